@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quarn.Engine;
+
+/// <summary>A sprite from SVG text, rasterised once for each size at which it is shown.</summary>
+internal sealed class SvgSprite : Sprite
+{
+    /// <summary>Enough for one picture's uses on a screen, and a bound on what resizing the window leaves behind.</summary>
+    private const int KeptSizes = 6;
+
+    private const int LargestSide = 4096;
+
+    private readonly List<SKImage> recent = [];
+    private readonly Lazy<SKPicture?> picture;
+
+    public SvgSprite(string text)
+    {
+        // Layout needs only the top element. Parsing the rest is slow, and waits until somebody looks.
+        using var reader = XmlReader.Create(new StringReader(text));
+        reader.MoveToContent();
+        Size = new Vector2(Number(reader["width"]), Number(reader["height"]));
+        if (reader["data-slice"]?.Split(' ') is [var left, var top, var right, var bottom])
+        {
+            Border = new Border(Number(left), Number(top), Number(right), Number(bottom));
+        }
+
+        picture = new Lazy<SKPicture?>(() => Parse(text));
+    }
+
+    internal override SKImage GetImage(int width, int height)
+    {
+        (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
+        var index = recent.Count - 1;
+        while (index >= 0 && (recent[index].Width, recent[index].Height) != (width, height)) index--;
+
+        var image = index >= 0 ? recent[index] : Rasterise(width, height);
+        if (index >= 0)
+        {
+            recent.RemoveAt(index);
+        }
+        else if (recent.Count == KeptSizes)
+        {
+            recent[0].Dispose();
+            recent.RemoveAt(0);
+        }
+
+        recent.Add(image);
+        return image;
+    }
+
+    private static float Number(string? text) =>
+        float.Parse(text ?? throw new FormatException("The picture has no size"), CultureInfo.InvariantCulture);
+
+    private SKPicture? Parse(string text)
+    {
+        try
+        {
+            return new SKSvg().FromSvg(text) ?? throw new FormatException("It draws nothing");
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot draw the picture '{Name}': {exception.Message}");
+            return null;
+        }
+    }
+
+    private SKImage Rasterise(int width, int height)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        surface.Canvas.Scale(width / Size.X, height / Size.Y);
+        if (picture.Value is { } drawing) surface.Canvas.DrawPicture(drawing);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Quarn.Engine;
+
+/// <summary>The running program.</summary>
+public static class Application
+{
+    public static string Version => typeof(Application).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Where the player's files live.</summary>
+    public static string DataFolder => GameLoop.Platform.DataFolder;
+
+    /// <summary>The most frames a second that the platform runs; 0 lifts the limit.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Opens a web address in the browser. Anything else could start a program, so it is refused.</summary>
+    public static void OpenUrl(string address)
+    {
+        if (IsWebAddress(address)) GameLoop.Platform.OpenUrl(new Uri(address));
+        else Log.Error($"Cannot open '{address}': it is not an http or https address");
+    }
+
+    public static bool IsWebAddress(string? address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+}

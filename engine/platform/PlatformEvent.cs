@@ -1,0 +1,19 @@
+namespace Quarn.Engine;
+
+/// <summary>What a platform can report.</summary>
+public enum PlatformEventKind
+{
+    PointerMoved,
+    PointerDown,
+    PointerUp,
+    Wheel,
+    KeyDown,
+    Text,
+    Pause,
+    Resume,
+    Quit,
+}
+
+/// <summary>One report. The position is in <see cref="Screen"/> units; for the wheel it is the notches turned.</summary>
+public readonly record struct PlatformEvent(
+    PlatformEventKind Kind, Vector2 Position = default, Key Key = default, string Text = "");

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Quarn.Engine;
+
+/// <summary>A platform without a window: its clock is stepped by hand, its input scripted and its output recorded.</summary>
+public sealed class HeadlessPlatform(string dataFolder) : IPlatform
+{
+    private readonly List<PlatformEvent> scripted = [];
+
+    public double Seconds { get; private set; }
+    public DateTime Now { get; set; } = new(2026, 3, 2, 10, 0, 0, DateTimeKind.Local);
+    public int RandomSeed { get; set; } = 1;
+    public string DataFolder => dataFolder;
+    public string DeviceId => "headless";
+    public string Language { get; set; } = "en";
+    public bool IsOnline { get; set; } = true;
+    public int RefreshRate { get; set; } = 60;
+    public Vector3 Acceleration { get; set; }
+    public bool IsTextInputActive { get; private set; }
+    public List<(float Amplitude, float Frequency)> Pulses { get; } = [];
+    public List<Uri> OpenedUrls { get; } = [];
+
+    /// <summary>Moves the clock and the calendar on.</summary>
+    public void Advance(double seconds)
+    {
+        Seconds += seconds;
+        Now = Now.AddSeconds(seconds);
+    }
+
+    /// <summary>Queues an event for the next frame.</summary>
+    public void Send(PlatformEvent platformEvent) => scripted.Add(platformEvent);
+
+    /// <summary>Draws the scene as it stands into memory. Frames are only drawn on request, which keeps tests fast.</summary>
+    public SKBitmap Capture(int width)
+    {
+        var bitmap = new SKBitmap(width, width * Screen.Height / Screen.Width);
+        using var canvas = new SKCanvas(bitmap);
+        Drawing.DrawFrame(canvas, bitmap.Info.Rect);
+        return bitmap;
+    }
+
+    void IPlatform.PollEvents(List<PlatformEvent> into)
+    {
+        into.AddRange(scripted);
+        scripted.Clear();
+    }
+
+    void IPlatform.Present(Action<SKCanvas, SKRectI> draw) { }
+
+    void IPlatform.SetTextInput(bool active) => IsTextInputActive = active;
+
+    void IPlatform.Rumble(float amplitude, float frequency) => Pulses.Add((amplitude, frequency));
+
+    void IPlatform.OpenUrl(Uri address) => OpenedUrls.Add(address);
+}

@@ -1,0 +1,70 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
+
+namespace Quarn.Engine;
+
+/// <summary>Reads data assets from their files.</summary>
+internal static partial class JsonAssets
+{
+    private static readonly JsonSerializerOptions options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        Converters = { new JsonStringEnumConverter(), new ColorConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadReferencesAsPaths } },
+    };
+
+    public static Entity Read(string file, Type type) =>
+        (Entity?)JsonSerializer.Deserialize(File.ReadAllBytes(file), type, options)
+        ?? throw new JsonException("The file holds null");
+
+    public static bool Names(string file, Type type) =>
+        TypeMember().Match(File.ReadAllText(file)).Groups[1].Value == type.Name;
+
+    [GeneratedRegex("""
+        "\$type"\s*:\s*"(\w+)"
+        """)]
+    private static partial Regex TypeMember();
+
+    private static void ReadReferencesAsPaths(JsonTypeInfo owner)
+    {
+        foreach (var member in owner.Properties)
+        {
+            var type = member.PropertyType;
+            var converter = type.IsAssignableTo(typeof(Entity)) ? typeof(PathConverter<>).MakeGenericType(type)
+                : IsListOfEntities(type) ? typeof(PathListConverter<>).MakeGenericType(type.GenericTypeArguments)
+                : null;
+            if (converter is not null) member.CustomConverter = (JsonConverter)Activator.CreateInstance(converter)!;
+        }
+    }
+
+    private static bool IsListOfEntities(Type type) => type.IsGenericType
+        && type.GetGenericTypeDefinition() == typeof(List<>)
+        && type.GenericTypeArguments[0].IsAssignableTo(typeof(Entity));
+
+    private abstract class Reader<T> : JsonConverter<T>
+    {
+        public sealed override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Assets are never written");
+    }
+
+    private sealed class ColorConverter : Reader<Color>
+    {
+        public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Color.Parse(reader.GetString()!);
+    }
+
+    private sealed class PathConverter<T> : Reader<T> where T : Entity
+    {
+        public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            Resources.Require<T>(reader.GetString()!);
+    }
+
+    private sealed class PathListConverter<T> : Reader<List<T>> where T : Entity
+    {
+        public override List<T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            [.. JsonSerializer.Deserialize<string[]>(ref reader, options)!.Select(Resources.Require<T>).OfType<T>()];
+    }
+}

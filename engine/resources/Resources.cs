@@ -1,0 +1,63 @@
+namespace Quarn.Engine;
+
+/// <summary>
+/// The resource store: the files of the resources folder, and what builders make. A path has no extension and its
+/// letter case does not matter. Each resource is made once and then shared.
+/// </summary>
+public static class Resources
+{
+    private static readonly Lock gate = new();
+
+    /// <summary>Files are found by listing the folder, never by joining paths, so no path can lead out of it.</summary>
+    private static readonly List<ResourceEntry> entries =
+        [.. ResourceFiles.List(Path.Combine(AppContext.BaseDirectory, "resources"))];
+
+    /// <summary>Puts a template or an asset at a path, in place of any file or earlier builder of that kind there.</summary>
+    public static void Register<T>(string path, Func<T> builder) where T : Entity => Register(path, typeof(T), builder);
+
+    /// <summary>
+    /// The resource, or null when there is none, which is the caller's to report. A template can be asked for as its
+    /// top object or as any component of it.
+    /// </summary>
+    public static T? Load<T>(string path) where T : Entity => (T?)Load(path, typeof(T));
+
+    /// <summary>Loads what ought to be there, and logs the path when it is not.</summary>
+    public static T? Require<T>(string path) where T : Entity => (T?)Require(path, typeof(T));
+
+    /// <summary>All of this type at or below the path, in order of path. A template counts as what its builder returns.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : Entity
+    {
+        lock (gate)
+        {
+            return
+            [
+                .. entries.FindAll(entry => entry.IsWithin(folder) && entry.IsDeclaredAs(typeof(T)))
+                    .OrderBy(entry => entry.Path, StringComparer.OrdinalIgnoreCase)
+                    .Select(entry => entry.Load(typeof(T)))
+                    .OfType<T>(),
+            ];
+        }
+    }
+
+    internal static void Register(string path, Type type, Func<Entity> builder)
+    {
+        lock (gate)
+        {
+            entries.RemoveAll(entry => entry.IsAt(path) && entry.CanGive(type));
+            entries.Add(new ResourceEntry(path, type, _ => SceneObject.BuildTemplate(builder)));
+        }
+    }
+
+    internal static Entity? Require(string path, Type type)
+    {
+        var resource = Load(path, type);
+        if (resource is null) Log.Error($"The {type.Name} at '{path}' is missing");
+        return resource;
+    }
+
+    private static Entity? Load(string path, Type type)
+    {
+        path = path.Replace('\\', '/');
+        lock (gate) return entries.Find(entry => entry.IsAt(path) && entry.CanGive(type))?.Load(type);
+    }
+}

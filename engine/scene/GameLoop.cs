@@ -1,0 +1,85 @@
+using System.Reflection;
+
+namespace Quarn.Engine;
+
+/// <summary>Starts the engine on a platform, and runs its frames.</summary>
+public static class GameLoop
+{
+    private static readonly List<PlatformEvent> events = [];
+    private static IPlatform? platform;
+
+    public static bool HasQuit { get; private set; }
+
+    /// <summary>True while the window is minimised. Frames then only listen for events.</summary>
+    public static bool IsPaused { get; private set; }
+
+    internal static IPlatform Platform => platform ?? throw new InvalidOperationException("The engine has not started");
+
+    /// <summary>Registers what the assemblies declare, builds the first scene, and then runs the load hooks.</summary>
+    public static void Start(IPlatform on, string firstScene, params Assembly[] content)
+    {
+        platform = on;
+        Time.Start(on.Seconds);
+        Rng.Seed(on.RandomSeed);
+        var loadHooks = Content.Register(content);
+        Scenes.Load(firstScene);
+        foreach (var hook in loadHooks) Log.Guard(hook);
+    }
+
+    public static void RunFrame()
+    {
+        HandleEvents();
+        if (HasQuit || IsPaused) return;
+
+        Time.BeginFrame(Platform.Seconds);
+        Scenes.AdvanceLoads();
+        Input.BeginFrame();
+        Behaviours.RunFirstFrames();
+        while (Time.BeginPhysicsStep())
+        {
+            Behaviours.Run(Hook.PhysicsStep);
+            Routines.Resume(RoutinePhase.AfterPhysicsStep);
+        }
+
+        Behaviours.Run(Hook.Frame);
+        Routines.Resume(RoutinePhase.Frame);
+        Behaviours.Run(Hook.LateFrame);
+        Canvas.FitAll();
+        Platform.Present(Drawing.DrawFrame);
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Scenes.DestroyDoomed();
+        Behaviours.DropStopped();
+    }
+
+    /// <summary>Runs the quit hooks, once.</summary>
+    public static void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        Behaviours.Run(Hook.Quit);
+    }
+
+    private static void HandleEvents()
+    {
+        Platform.PollEvents(events);
+        foreach (var platformEvent in events)
+        {
+            switch (platformEvent.Kind)
+            {
+                case PlatformEventKind.Quit: Quit(); break;
+                case PlatformEventKind.Pause: SetPaused(true); break;
+                case PlatformEventKind.Resume: SetPaused(false); break;
+                default: Input.Receive(platformEvent); break;
+            }
+        }
+
+        events.Clear();
+    }
+
+    private static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        Behaviours.Run(paused ? Hook.Pause : Hook.Resume);
+    }
+}

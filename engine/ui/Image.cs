@@ -1,0 +1,55 @@
+namespace Quarn.Engine;
+
+/// <summary>The edge from which a partly filled image grows.</summary>
+public enum FillOrigin
+{
+    Left,
+    Right,
+    Bottom,
+    Top,
+}
+
+/// <summary>Shows a sprite, sliced if it has a border; without a sprite, a plain colour.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>The size of a sliced sprite's corners, relative to how they were drawn.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>The share of the picture that is shown.</summary>
+    public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
+
+    public FillOrigin FillOrigin { get; set; }
+
+    internal override void Draw(Painter painter)
+    {
+        var rect = RectTransform.Rect;
+        if (FillAmount < 1)
+        {
+            painter.Canvas.Save();
+            painter.Canvas.ClipRect(Painter.ToSkia(FilledPart(rect)));
+        }
+
+        if (Sprite is not null && Sprite.Border != default) painter.DrawSliced(Sprite, rect, BorderScale, Color, Material);
+        else painter.DrawSprite(Sprite, Fitted(rect), Color, Material);
+        if (FillAmount < 1) painter.Canvas.Restore();
+    }
+
+    private Rect Fitted(Rect rect)
+    {
+        if (!PreserveAspect || Sprite is null) return rect;
+        var room = rect.Size / Sprite.Size;
+        return Rect.Around(rect.Center, Sprite.Size * Math.Min(room.X, room.Y));
+    }
+
+    private Rect FilledPart(Rect rect)
+    {
+        var isHorizontal = FillOrigin is FillOrigin.Left or FillOrigin.Right;
+        var size = rect.Size * (isHorizontal ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount));
+        return new Rect(FillOrigin is FillOrigin.Left or FillOrigin.Bottom ? rect.Min : rect.Max - size, size);
+    }
+}
