@@ -30,7 +30,12 @@ public interface IPlatform
 
     void SetTextInput(bool active);
 
+    /// <summary>Sounds a voice until it ends, or drops it where there is no audio device.</summary>
+    void Play(Voice voice);
+
     void Rumble(float amplitude, float frequency);
 
     void OpenUrl(Uri address);
+
+    HttpMessageHandler CreateWebHandler();
 }

@@ -19,6 +19,13 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
     public bool IsTextInputActive { get; private set; }
     public List<(float Amplitude, float Frequency)> Pulses { get; } = [];
     public List<Uri> OpenedUrls { get; } = [];
+    public ScriptedWeb Web { get; } = new();
+
+    /// <summary>Every sound so far. One appears here at the end of the frame in which it was started.</summary>
+    public List<PlayedSound> Sounds { get; } = [];
+
+    /// <summary>What a speaker would play. Like frames, sound is only mixed on request.</summary>
+    public VoiceMixer Speaker { get; } = new();
 
     /// <summary>Moves the clock and the calendar on.</summary>
     public void Advance(double seconds)
@@ -49,7 +56,15 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     void IPlatform.SetTextInput(bool active) => IsTextInputActive = active;
 
+    void IPlatform.Play(Voice voice)
+    {
+        Sounds.Add(new PlayedSound(voice.Clip, Seconds, voice.Level));
+        Speaker.Add(voice);
+    }
+
     void IPlatform.Rumble(float amplitude, float frequency) => Pulses.Add((amplitude, frequency));
 
     void IPlatform.OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    HttpMessageHandler IPlatform.CreateWebHandler() => Web;
 }
