@@ -43,6 +43,7 @@ public static class GameLoop
 
         Behaviours.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
+        Glide.Step();
         Behaviours.Run(Hook.LateFrame);
         Canvas.FitAll();
         Platform.Present(Drawing.DrawFrame);
