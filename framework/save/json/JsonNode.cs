@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quarn.JsonSystem;
+
+/// <summary>A JSON value. Any value can be read as any kind; a reading that does not fit gives 0.</summary>
+public abstract class JsonNode
+{
+    private const NumberStyles DecimalStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+
+    private protected JsonNode()
+    {
+    }
+
+    /// <summary>The number of members or items; 0 for a single value.</summary>
+    public virtual int Count => 0;
+
+    /// <summary>A string's own text, and the written form of any other value.</summary>
+    public virtual string AsText => ToString();
+
+    public virtual double AsDouble =>
+        double.TryParse(AsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public virtual long AsLong => long.TryParse(AsText, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public int AsInt => (int)AsDouble;
+
+    public float AsFloat => (float)AsDouble;
+
+    public decimal AsDecimal =>
+        decimal.TryParse(AsText, DecimalStyle, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    /// <summary>The one reading that throws a <see cref="FormatException"/> when it does not fit.</summary>
+    public BigInteger AsBigInt => BigInteger.Parse(AsText, CultureInfo.InvariantCulture);
+
+    public static implicit operator JsonNode(string? text) => text is null ? JsonNull.Instance : new JsonString(text);
+
+    public static implicit operator JsonNode(double number) => new JsonNumber(number);
+
+    public static implicit operator JsonNode(bool value) => new JsonBool(value);
+
+    /// <summary>A blank text is the empty string; a malformed one throws a <see cref="FormatException"/>.</summary>
+    public static JsonNode Parse(string json) => new JsonParser(json).ReadDocument();
+
+    /// <summary>The member with this name, or null when there is none or this is not an object.</summary>
+    public virtual JsonNode? Get(string name) => null;
+
+    public bool Has(string name) => Get(name) is not null;
+
+    /// <summary>The compact JSON text.</summary>
+    public sealed override string ToString()
+    {
+        var output = new StringBuilder();
+        Write(output);
+        return output.ToString();
+    }
+
+    internal abstract void Write(StringBuilder output);
+}

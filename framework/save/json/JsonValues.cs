@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text;
+
+namespace Quarn.JsonSystem;
+
+/// <summary>A JSON string. Only quotes, backslashes and control characters are escaped.</summary>
+public sealed class JsonString(string text) : JsonNode
+{
+    // The characters with a two-character escape, and the letter that stands for each.
+    internal const string Escaped = "\"\\\b\t\n\f\r";
+    internal const string EscapeLetters = "\"\\btnfr";
+
+    public override string AsText => text;
+
+    internal override void Write(StringBuilder output) => WriteQuoted(output, text);
+
+    internal static void WriteQuoted(StringBuilder output, string text)
+    {
+        output.Append('"');
+        foreach (var character in text)
+        {
+            if (character is >= ' ' and not ('"' or '\\'))
+                output.Append(character);
+            else if (Escaped.IndexOf(character) is >= 0 and var index)
+                output.Append('\\').Append(EscapeLetters[index]);
+            else
+                output.Append($"\\u{(int)character:X4}");
+        }
+        output.Append('"');
+    }
+}
+
+/// <summary>A JSON number: a 64-bit float, written with at most 15 significant digits.</summary>
+public sealed class JsonNumber(double number) : JsonNode
+{
+    public override double AsDouble => number;
+
+    public override long AsLong => (long)number;
+
+    // Negative zero is written as plain 0.
+    internal override void Write(StringBuilder output) =>
+        output.Append(CultureInfo.InvariantCulture, $"{(number == 0 ? 0 : number):G15}");
+}
+
+/// <summary>JSON true or false.</summary>
+public sealed class JsonBool(bool value) : JsonNode
+{
+    public bool Value => value;
+
+    internal override void Write(StringBuilder output) => output.Append(value ? "true" : "false");
+}
+
+/// <summary>JSON null.</summary>
+public sealed class JsonNull : JsonNode
+{
+    public static readonly JsonNull Instance = new();
+
+    private JsonNull()
+    {
+    }
+
+    internal override void Write(StringBuilder output) => output.Append("null");
+}

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Quarn.JsonSystem;
+
+namespace Quarn.SaveGameSystem.StorageServices;
+
+/// <summary>A store that keeps all documents in memory and in one file. A damaged file fails the opening.</summary>
+public abstract class MergedStorageService : FileStorageService
+{
+    private readonly MergedFormat format;
+    private ConcurrentDictionary<string, string> dictFileContent = [];
+    private byte[] dbPassBytes = [];
+
+    private protected MergedStorageService(string formatName, WriteSchedule schedule, MergedFormat format)
+        : base(formatName, schedule) => this.format = format;
+
+    private protected sealed override string DataFolder => Application.DataFolder;
+
+    private protected sealed override string LoadWithoutIdMessage => "Không thể load datajson cho node không có nodeId";
+
+    private string FilePath => DocumentPath(DatabaseDocumentId);
+
+    private protected sealed override void Prepare(string databaseId)
+    {
+        dbPassBytes = SGAesEncrypt.GetKeyBytes(SgPassManager.GetOrCreateDbPassInFile(PasswordPath, databaseId));
+        var text = format.File.Unwrap(SaveFiles.ReadText(FilePath) ?? "", dbPassBytes);
+        if (text.Length > 0)
+            dictFileContent = new(format.Table.Parse(text));
+    }
+
+    private protected sealed override JsonNode? Load(long documentId) =>
+        dictFileContent.TryGetValue(DocumentName(documentId), out var entry)
+            ? JsonNode.Parse(format.Entry.Unwrap(entry, dbPassBytes))
+            : null;
+
+    private protected sealed override void Store(Dictionary<long, JsonNode?> batch)
+    {
+        foreach (var (id, document) in batch)
+        {
+            if (document is null)
+                dictFileContent.TryRemove(DocumentName(id), out _);
+            else
+                dictFileContent[DocumentName(id)] = format.Entry.Wrap(document.ToString(), dbPassBytes);
+        }
+        var text = format.File.Wrap(format.Table.Format(dictFileContent), dbPassBytes);
+        SaveFiles.Replace(FilePath, Encoding.UTF8.GetBytes(text));
+    }
+}

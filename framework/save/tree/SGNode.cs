@@ -1,0 +1,96 @@
+using Quarn.JsonSystem;
+using Quarn.SaveGameSystem.Core;
+
+namespace Quarn.SaveGameSystem;
+
+/// <summary>A node of the save tree: one typed value, or keyed children.</summary>
+public sealed partial class SGNode : SGContainer
+{
+    internal SGNode(string key, Database database, SGNode? parent, NodeType nodeType, long nodeId)
+        : base(database.SyncRoot)
+    {
+        Key = key;
+        Database = database;
+        Root = parent?.Root ?? this;
+        Parent = parent;
+        NodeType = nodeType;
+        NodeId = nodeId;
+    }
+
+    public string Key { get; }
+
+    public Database Database { get; }
+
+    /// <summary>The root-level node above this one, or this node itself.</summary>
+    public SGNode Root { get; }
+
+    /// <summary>Null for a root-level node.</summary>
+    public SGNode? Parent { get; }
+
+    public NodeType NodeType { get; private set; }
+
+    /// <summary>Names the node's own document. Given with the first child, kept for good and never reused.</summary>
+    public long NodeId { get; private set; }
+
+    public bool IsDeleted { get; private set; }
+
+    public bool HasNodeId => NodeId > SGConstant.defaultNodeId;
+
+    public bool IsPrimitive => NodeType != NodeType.Object;
+
+    public bool IsRoot => Root == this;
+
+    /// <summary>The container whose document holds this node's type, id and value.</summary>
+    private SGContainer Owner => Parent ?? (SGContainer)Database;
+
+    public void Delete() => Owner.DeleteChild(Key);
+
+    internal void DeleteInternal()
+    {
+        if (IsDeleted)
+            return;
+        DeleteAllChild();
+        IsDeleted = true;
+        if (HasNodeId)
+            MarkChanged();
+    }
+
+    /// <summary>Reads and parses the document without the monitor, so that many nodes can do so at once.</summary>
+    internal void LoadOutsideMonitor()
+    {
+        if (HasNodeId && !IsInitialized)
+            FromJsonNodeInternal(Database.StorageService.LoadNodeDataJsonNoLock(NodeId), setChanged: false);
+    }
+
+    internal override void MarkChanged() => Database.StorageService.SetNodeChanged(this);
+
+    private protected override SGNode NewChild(string key, NodeType nodeType, long nodeId) =>
+        new(key, Database, this, nodeType, nodeId);
+
+    private protected override void BecomeContainer()
+    {
+        if (NodeType == NodeType.Object)
+            return;
+        NodeType = NodeType.Object;
+        if (!HasNodeId)
+            NodeId = Database.IncreaseNodeIdSeq();
+        Owner.MarkChanged();
+    }
+
+    private protected override JsonNode? LoadDocument() =>
+        HasNodeId ? Database.StorageService.LoadNodeDataJson(this) : null;
+
+    private protected override void LogNotLoaded()
+    {
+        Log.Warning("Chưa initialize, to json sẽ lấy từ disk");
+        Log.Info("NodeId: " + NodeId);
+        Log.Info("Key: " + Key);
+    }
+
+    private protected override void MarkReplaced()
+    {
+        Owner.MarkChanged();
+        if (HasNodeId)
+            MarkChanged();
+    }
+}
