@@ -8,6 +8,9 @@ public static class GameLoop
     private static readonly List<PlatformEvent> events = [];
     private static IPlatform? platform;
 
+    /// <summary>Raised after the last quit hook, for what must outlast them all.</summary>
+    public static event Action? Ended;
+
     public static bool HasQuit { get; private set; }
 
     /// <summary>True while the window is minimised. Frames then only listen for events.</summary>
@@ -58,6 +61,7 @@ public static class GameLoop
         if (HasQuit) return;
         HasQuit = true;
         Behaviours.Run(Hook.Quit);
+        foreach (var listener in Delegate.EnumerateInvocationList(Ended)) Log.Guard(listener);
     }
 
     private static void HandleEvents()

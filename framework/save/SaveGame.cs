@@ -21,8 +21,9 @@ public static class SaveGame
     public static Database Default => defaultDatabase ?? Login();
 
     /// <summary>The database "shared", opened at first use without being logged in.</summary>
-    public static Database Shared =>
-        sharedDatabase is { IsDatabaseClosed: false } ? sharedDatabase : sharedDatabase = OpenDatabase(SharedDatabaseId);
+    public static Database Shared => sharedDatabase is { IsDatabaseClosed: false }
+        ? sharedDatabase
+        : sharedDatabase = OpenDatabase(SharedDatabaseId);
 
     /// <summary>Logs in database "0" and makes it the default.</summary>
     public static Database Login() => defaultDatabase = Login(DefaultDatabaseId);

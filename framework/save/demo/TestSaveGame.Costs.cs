@@ -57,7 +57,8 @@ public sealed partial class TestSaveGame
 
     public void TestReadFileNormal() => Measure("Read file normal: ", ManyKeys + 1, ReadNodeFile);
 
-    public void TestReadFileParallel() => Measure("Read file parallel: ", () => Parallel.For(0, ManyKeys, ReadNodeFile));
+    public void TestReadFileParallel() =>
+        Measure("Read file parallel: ", () => Parallel.For(0, ManyKeys, ReadNodeFile));
 
     public void TestReadBinaryVsBase64()
     {

@@ -3,7 +3,7 @@ using Quarn.RxSystem;
 
 namespace Quarn.SaveGameSystem.Examples;
 
-/// <summary>Tries the save store out by hand: each public method runs one case and logs its result or its time.</summary>
+/// <summary>Tries the save store out by hand: each public method runs one case and logs its result or time.</summary>
 public sealed partial class TestSaveGame : NodalBehaviour
 {
     private const int ManyKeys = 10_000;
@@ -18,8 +18,8 @@ public sealed partial class TestSaveGame : NodalBehaviour
 
     public void Logout() => SaveGame.Logout();
 
-    public void TestSaveGame10kKey_1File() =>
-        Measure("Save 10k key trong 1 file: ", ManyKeys, i => SaveGame.Default["hello"]["key_" + i].SetString(Greeting));
+    public void TestSaveGame10kKey_1File() => Measure(
+        "Save 10k key trong 1 file: ", ManyKeys, i => SaveGame.Default["hello"]["key_" + i].SetString(Greeting));
 
     public void TestSaveGame100kKey_10kFile() => SaveManyFiles([.. Enumerable.Range(0, 10)]);
 

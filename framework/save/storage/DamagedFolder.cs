@@ -10,7 +10,7 @@ internal static class DamagedFolder
         Log.Warning($"The save in {folder} has no usable password and was moved to {aside}");
     }
 
-    /// <summary>Copies the whole folder, unless an earlier copy already holds the endangered files as they are.</summary>
+    /// <summary>Copies the whole folder, unless an earlier copy holds the endangered files as they are.</summary>
     public static void CopyAside(string folder, string[] endangeredFiles)
     {
         if (Names(folder).TakeWhile(Directory.Exists).Any(copy => endangeredFiles.All(file => Holds(copy, file))))

@@ -5,7 +5,7 @@ using Quarn.SaveGameSystem.Core;
 
 namespace Quarn.SaveGameSystem.StorageServices;
 
-/// <summary>What all file stores share: the folder, the change marks, the snapshots and the background writer.</summary>
+/// <summary>What all file stores share: the folder, change marks, snapshots and the background writer.</summary>
 public abstract class FileStorageService : StorageService
 {
     /// <summary>Documents go by their node's id. The database document takes the one that no node can have.</summary>
@@ -141,7 +141,7 @@ public abstract class FileStorageService : StorageService
 
     private protected abstract JsonNode? Load(long documentId);
 
-    /// <summary>Writes documents and removes those that are null. On failure, what is left in the batch is retried.</summary>
+    /// <summary>Writes documents and removes null ones. On failure, what is left in the batch is retried.</summary>
     private protected abstract void Store(Dictionary<long, JsonNode?> batch);
 
     private protected static string DocumentName(long documentId) =>
@@ -201,8 +201,9 @@ public abstract class FileStorageService : StorageService
             var snapshot = new Dictionary<long, JsonNode?>();
             if (databaseChanged)
                 snapshot.Add(DatabaseDocumentId, database.ToJsonNode());
+            Action<SGNode> add = node => snapshot.Add(node.NodeId, node.IsDeleted ? null : node.ToJsonNode());
             foreach (var node in hashSetNodeChanged)
-                Log.Guard(changed => snapshot.Add(changed.NodeId, changed.IsDeleted ? null : changed.ToJsonNode()), node);
+                Log.Guard(add, node);
             databaseChanged = false;
             hashSetNodeChanged.Clear();
             Queue.Add(snapshot);

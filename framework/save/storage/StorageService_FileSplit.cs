@@ -128,8 +128,8 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         }
     }
 
-    private void Write(long documentId, JsonNode document) =>
-        SaveFiles.Replace(DocumentPath(documentId), SGAesEncrypt.EncryptStringToBytes(document.ToString(), dbPassBytes));
+    private void Write(long documentId, JsonNode document) => SaveFiles.Replace(
+        DocumentPath(documentId), SGAesEncrypt.EncryptStringToBytes(document.ToString(), dbPassBytes));
 
     private void KeepCopyOf(string[] endangeredFiles) =>
         Queue.Require(() => DamagedFolder.CopyAside(Folder, endangeredFiles));

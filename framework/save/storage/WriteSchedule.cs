@@ -1,6 +1,6 @@
 namespace Quarn.SaveGameSystem.StorageServices;
 
-/// <summary>When a writer writes. Its milliseconds are counted, one period a cycle, however long a cycle took.</summary>
+/// <summary>When a writer writes. Its time is counted, one period a cycle, however long a cycle took.</summary>
 /// <param name="period">The sleep between two checks.</param>
 /// <param name="quiet">It writes once more than this has passed without a change,</param>
 /// <param name="longestWait">or, while changes keep coming, once this much has passed since it last wrote.</param>
