@@ -19,6 +19,9 @@ public static class Input
     public static bool PointerWentDown { get; private set; }
     public static bool PointerWentUp { get; private set; }
 
+    /// <summary>The right mouse button was pressed this frame.</summary>
+    public static bool SecondaryPointerWentDown { get; private set; }
+
     /// <summary>The device's tilt in g, or zero without a sensor.</summary>
     public static Vector3 Acceleration => GameLoop.Platform.Acceleration;
 
@@ -34,6 +37,7 @@ public static class Input
     internal static void BeginFrame()
     {
         (previous, PointerWentDown, PointerWentUp, Wheel, TypedText) = (current, false, false, default, "");
+        SecondaryPointerWentDown = false;
         pressedKeys.Clear();
         while (waiting.TryPeek(out var next) && FitsThisFrame(next)) Apply(waiting.Dequeue());
     }
@@ -59,6 +63,9 @@ public static class Input
             case PlatformEventKind.PointerUp when IsPointerHeld:
                 if (!PointerWentDown) current = next.Position;
                 (IsPointerHeld, PointerWentUp) = (false, true);
+                break;
+            case PlatformEventKind.SecondaryPointerDown:
+                SecondaryPointerWentDown = true;
                 break;
             case PlatformEventKind.Wheel:
                 Wheel += next.Position;

@@ -6,6 +6,7 @@ public enum PlatformEventKind
     PointerMoved,
     PointerDown,
     PointerUp,
+    SecondaryPointerDown,
     Wheel,
     KeyDown,
     Text,

@@ -151,7 +151,7 @@ public abstract class WaitTokenBase<TWaitToken> : WaitTokenBase where TWaitToken
             SetResultFromThisToOther(other);
     }
 
-    private void TryInvokeAction(Action<TWaitToken> action) => Log.Guard(() => action(Self));
+    private void TryInvokeAction(Action<TWaitToken> action) => Log.Guard(action, Self);
 
     private IEnumerator WatchTimeline(Action<TWaitToken> action, float timeOut, bool useUnscaledTime)
     {

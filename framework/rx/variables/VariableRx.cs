@@ -5,7 +5,7 @@ namespace Quarn.RxSystem;
 public class VariableRx<T>(T value)
 {
     private readonly Subject<T> subject = new();
-    private T value = value;
+    [SceneData] private T value = value;
 
     public VariableRx() : this(default!)
     {
