@@ -49,6 +49,7 @@ public static class GameLoop
         Glide.Step();
         Behaviours.Run(Hook.LateFrame);
         Canvas.FitAll();
+        LayoutSystem.RebuildMarked();
         Platform.Present(Drawing.DrawFrame);
         Routines.Resume(RoutinePhase.EndOfFrame);
         Scenes.DestroyDoomed();

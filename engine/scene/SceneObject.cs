@@ -133,6 +133,17 @@ public sealed class SceneObject : Entity
         return into;
     }
 
+    /// <summary>The first such component that is active and enabled.</summary>
+    internal T? GetRunning<T>() where T : class
+    {
+        foreach (var component in Components)
+        {
+            if (component.IsActiveAndEnabled && component is T match) return match;
+        }
+
+        return null;
+    }
+
     internal void Notify(Hook hook)
     {
         for (var i = 0; i < Components.Count; i++)

@@ -5,6 +5,8 @@ public sealed class RectTransform : Transform
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    private List<(Component Driver, Axis Axis)>? driven;
+
     internal RectTransform() { }
 
     public Vector2 AnchorMin { get; set { field = value; FitToParent(); } } = Middle;
@@ -61,6 +63,20 @@ public sealed class RectTransform : Transform
     public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) =>
         InverseTransformPoint(camera?.ScreenToWorld(screenPoint) ?? new Vector3(screenPoint, 0)).AsVector2();
 
+    /// <summary>Whether a layout component has claimed this width or height, and may undo a change made by hand.</summary>
+    public bool IsDriven(Axis axis) => driven?.Exists(claim => claim.Axis == axis) == true;
+
+    public void MarkDriven(Component driver, Axis axis)
+    {
+        if (!(driven ??= []).Contains((driver, axis))) driven.Add((driver, axis));
+    }
+
+    public void ReleaseDriven(Component driver)
+    {
+        driven?.Remove((driver, Axis.Horizontal));
+        driven?.Remove((driver, Axis.Vertical));
+    }
+
     internal override void FitToParent()
     {
         Place(new Vector3(AnchorPoint + AnchoredPosition, LocalPosition.Z));
@@ -69,6 +85,8 @@ public sealed class RectTransform : Transform
         if (Rect == old) return;
 
         for (var i = 0; i < ChildCount; i++) GetChild(i).FitToParent();
-        if (size != old.Size) SceneObject.Notify(Hook.RectResized);
+        if (size == old.Size) return;
+        LayoutSystem.MarkForRebuild(this);
+        SceneObject.Notify(Hook.RectResized);
     }
 }
