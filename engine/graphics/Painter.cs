@@ -14,7 +14,7 @@ internal sealed class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    private readonly SKPaint paint = new();
+    private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SKColor, SKColorFilter?), SKColorFilter> filters = [];
 
     public SKCanvas Canvas { get; set; } = null!;
@@ -47,6 +47,14 @@ internal sealed class Painter
 
     /// <summary>The one shared paint, set to fill with a colour.</summary>
     public SKPaint Fill(Color color, Material? material = null) => Prepare(color, material?.Filter, antialias: true);
+
+    /// <summary>The one shared paint, set to draw lines with round ends and corners.</summary>
+    public SKPaint Stroke(Color color, float width, Material? material = null)
+    {
+        Fill(color, material);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        return paint;
+    }
 
     /// <summary>The one shared paint, set to multiply a picture by a colour.</summary>
     public SKPaint Tint(Color color, Material? material = null) =>
@@ -90,6 +98,7 @@ internal sealed class Painter
     {
         paint.Color = ToSkia(color.WithAlpha(color.A * Alpha));
         paint.ColorFilter = filter;
+        paint.Style = SKPaintStyle.Fill;
         paint.IsAntialias = antialias;
         return paint;
     }
