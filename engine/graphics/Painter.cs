@@ -11,7 +11,10 @@ internal sealed class Painter
     /// <summary>Tints are mostly constants, but a fading one would fill the cache without end.</summary>
     private const int KeptFilters = 256;
 
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private const float SmallestMagnification = 1f / 1024;
+
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
     private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
@@ -39,10 +42,19 @@ internal sealed class Painter
     }
 
     /// <summary>Draws in this transform's space from now on; null stands for the world's.</summary>
-    public void Enter(Transform? transform)
+    public void Enter(Transform? transform) => Enter(transform is null ? View : ToPixels(transform));
+
+    public void Enter(Matrix3x2 toPixels)
     {
-        var m = FlipY * (transform is null ? View : ToPixels(transform));
+        var m = FlipY * toPixels;
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>Raises the density for a scaled object, in half octaves, so that a changing scale needs few rasters.</summary>
+    public void Magnify(Vector2 scale)
+    {
+        var largest = Math.Max(SmallestMagnification, Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)));
+        Density *= MathF.Pow(2, MathF.Round(2 * MathF.Log2(largest)) / 2);
     }
 
     /// <summary>The one shared paint, set to fill with a colour.</summary>
@@ -65,26 +77,32 @@ internal sealed class Painter
     {
         if (rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(ToSkia(rect))) return;
         if (sprite is null) Canvas.DrawRect(ToSkia(rect), Fill(color, material));
-        else Canvas.DrawImage(ImageOf(sprite, rect.Size), ToSkia(rect), Smooth, Tint(color, material));
+        else DrawImage(ImageOf(sprite, rect.Size), rect, color, material);
     }
+
+    public void DrawImage(SKImage image, Rect rect, Color color, Material? material) =>
+        Canvas.DrawImage(image, ToSkia(rect), Smooth, Tint(color, material));
 
     /// <summary>Stretches only the sprite's middle. The corners shrink evenly where the rectangle is too small.</summary>
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale, Color color, Material? material)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(ToSkia(rect))) return;
         var (left, top, right, bottom) = sprite.Border;
+        // A piece sliced along one axis is scaled as a whole to the other, so that round ends stay round.
+        if (top + bottom == 0) borderScale = rect.Height / sprite.Size.Y;
+        else if (left + right == 0) borderScale = rect.Width / sprite.Size.X;
+
         var room = rect.Size / new Vector2(left + right, top + bottom);
         var image = ImageOf(sprite, sprite.Size * borderScale);
         var pixels = new Vector2(image.Width, image.Height) / sprite.Size;
-        var middle = new SKRectI(
-            (int)(left * pixels.X), (int)(top * pixels.Y),
-            image.Width - (int)(right * pixels.X), image.Height - (int)(bottom * pixels.Y));
+        var (fromX, toX) = Middle(image.Width, left * pixels.X, right * pixels.X);
+        var (fromY, toY) = Middle(image.Height, top * pixels.Y, bottom * pixels.Y);
         var unit = new Vector2(Math.Min(borderScale, Math.Min(room.X, room.Y))) / pixels;
 
         Canvas.Save();
         Canvas.Scale(unit.X, unit.Y);
         var target = ToSkia(new Rect(rect.Min / unit, rect.Size / unit));
-        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, Tint(color, material));
+        Canvas.DrawImageNinePatch(image, new SKRectI(fromX, fromY, toX, toY), target, SKFilterMode.Linear, Tint(color, material));
         Canvas.Restore();
     }
 
@@ -92,6 +110,13 @@ internal sealed class Painter
     {
         var pixels = Vector2.Round(size * Density);
         return sprite.GetImage((int)pixels.X, (int)pixels.Y);
+    }
+
+    /// <summary>The pixels to stretch. They hold no part of a border, which would smear, and are never none.</summary>
+    private static (int From, int To) Middle(int length, float before, float after)
+    {
+        var from = Math.Min((int)MathF.Ceiling(before), length - 1);
+        return (from, Math.Max(from + 1, length - (int)MathF.Ceiling(after)));
     }
 
     private SKPaint Prepare(Color color, SKColorFilter? filter, bool antialias)

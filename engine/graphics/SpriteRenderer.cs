@@ -14,7 +14,7 @@ public sealed class SpriteRenderer : Renderer
     {
         if (Sprite is null) return;
         painter.Enter(Transform);
-        painter.Density *= Vector2.Abs(Transform.WorldScale.AsVector2());
+        painter.Magnify(Transform.WorldScale.AsVector2());
         painter.DrawSprite(Sprite, Rect.Around(default, Size), Color, SharedMaterial);
     }
 }

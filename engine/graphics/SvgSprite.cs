@@ -8,12 +8,12 @@ namespace Quarn.Engine;
 /// <summary>A sprite from SVG text, rasterised once for each size at which it is shown.</summary>
 internal sealed class SvgSprite : Sprite
 {
-    /// <summary>Enough for one picture's uses on a screen, and a bound on what resizing the window leaves behind.</summary>
+    /// <summary>A bound on what resizing leaves behind. Sizes that are still on the screen are kept beyond it.</summary>
     private const int KeptSizes = 6;
 
     private const int LargestSide = 4096;
 
-    private readonly List<SKImage> recent = [];
+    private readonly List<(SKImage Image, long LastFrame)> recent = [];
     private readonly Lazy<SKPicture?> picture;
 
     public SvgSprite(string text)
@@ -34,20 +34,17 @@ internal sealed class SvgSprite : Sprite
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
         var index = recent.Count - 1;
-        while (index >= 0 && (recent[index].Width, recent[index].Height) != (width, height)) index--;
+        while (index >= 0 && (recent[index].Image.Width, recent[index].Image.Height) != (width, height)) index--;
 
-        var image = index >= 0 ? recent[index] : Rasterise(width, height);
-        if (index >= 0)
+        var image = index >= 0 ? recent[index].Image : Rasterise(width, height);
+        if (index >= 0) recent.RemoveAt(index);
+        recent.Add((image, Time.FrameCount));
+        while (recent.Count > KeptSizes && recent[0].LastFrame < Time.FrameCount - 1)
         {
-            recent.RemoveAt(index);
-        }
-        else if (recent.Count == KeptSizes)
-        {
-            recent[0].Dispose();
+            recent[0].Image.Dispose();
             recent.RemoveAt(0);
         }
 
-        recent.Add(image);
         return image;
     }
 

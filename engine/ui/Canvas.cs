@@ -54,7 +54,7 @@ public sealed class Canvas : Drawable
             if (above.GetComponent<CanvasGroup>() is { Enabled: true } group) painter.Alpha *= group.Alpha;
         }
 
-        DrawTree(SceneObject, painter);
+        DrawTree(SceneObject, (Transform.WorldScale / Root.Transform.WorldScale).AsVector2(), painter);
     }
 
     protected override void OnEnable()
@@ -73,7 +73,7 @@ public sealed class Canvas : Drawable
         if (Transform.LocalScale != scale) Transform.LocalScale = scale;
     }
 
-    private void DrawTree(SceneObject node, Painter painter)
+    private void DrawTree(SceneObject node, Vector2 scale, Painter painter)
     {
         if (!node.ActiveInHierarchy) return;
         if (node.GetComponent<Canvas>() is { } nested && nested != this && (nested.OverrideSorting || !nested.Enabled)) return;
@@ -84,13 +84,22 @@ public sealed class Canvas : Drawable
         {
             if (node.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
             {
+                var density = painter.Density;
+                // Only enlarging counts: whatever pops up from nothing is drawn from its full-size raster.
+                painter.Magnify(Vector2.Max(Vector2.One, Vector2.Abs(scale)));
                 painter.Enter(node.Transform);
                 graphic.Draw(painter);
+                painter.Density = density;
             }
 
             var mask = node.GetComponent<Mask>() is { Enabled: true } found ? found : null;
             mask?.BeginClip(painter);
-            for (var i = 0; i < node.Transform.ChildCount; i++) DrawTree(node.Transform.GetChild(i).SceneObject, painter);
+            for (var i = 0; i < node.Transform.ChildCount; i++)
+            {
+                var child = node.Transform.GetChild(i);
+                DrawTree(child.SceneObject, scale * child.LocalScale.AsVector2(), painter);
+            }
+
             if (mask is not null) painter.Canvas.Restore();
         }
 

@@ -6,7 +6,7 @@ public abstract class Graphic : Component
     private protected Graphic() { }
 
     public Color Color { get; set; } = Color.White;
-    public Material? Material { get; set; }
+    public virtual Material? Material { get; set; }
 
     /// <summary>Whether the pointer stops here, which it does even when the colour is clear.</summary>
     public bool RaycastTarget { get; set; } = true;

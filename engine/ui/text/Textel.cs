@@ -6,7 +6,7 @@ namespace Quarn.Engine;
 /// The rich-text label. It reads <c>&lt;color=#rrggbb&gt;…&lt;/color&gt;</c>, and <c>&lt;sprite="coin"&gt;</c> for a
 /// picture from "Art/Icons". Text that does not fit spills over the rectangle; it is never cut off.
 /// </summary>
-public sealed class Textel : Graphic
+public sealed class Textel : Graphic, ILayoutElement
 {
     private readonly TextLayout layout = new();
     private readonly TextPicture picture = new();
@@ -56,6 +56,10 @@ public sealed class Textel : Graphic
         picture.Draw(painter, Color, SharedMaterial, Material);
     }
 
+    protected override void OnEnable() => LayoutSystem.MarkForRebuild(RectTransform);
+
+    protected override void OnDisable() => LayoutSystem.MarkForRebuild(RectTransform);
+
     protected override void OnDestroy() => picture.Clear();
 
     private void Arrange()
@@ -89,5 +93,6 @@ public sealed class Textel : Graphic
         setting = value;
         isShaped &= !reshapes;
         arrangedIn = null;
+        if (IsActiveAndEnabled) LayoutSystem.MarkForRebuild(RectTransform);
     }
 }
