@@ -41,9 +41,11 @@ public static class GameLoop
         while (Time.BeginPhysicsStep())
         {
             Behaviours.Run(Hook.PhysicsStep);
+            Simulation.Step();
             Routines.Resume(RoutinePhase.AfterPhysicsStep);
         }
 
+        Simulation.PoseObjects();
         Behaviours.Run(Hook.Frame);
         Routines.Resume(RoutinePhase.Frame);
         Glide.Step();

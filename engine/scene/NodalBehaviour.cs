@@ -31,6 +31,9 @@ public abstract class NodalBehaviour : Component
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>A collider of this object has met another. The step is solved by now, so bodies may be changed.</summary>
+    protected virtual void OnCollisionEnter(Collision2D collision) { }
+
     protected virtual void OnFrame() { }
 
     protected virtual void OnLateFrame() { }
@@ -40,6 +43,9 @@ public abstract class NodalBehaviour : Component
     protected virtual void OnApplicationQuit() { }
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
+
+    internal void Report(Collision2D collision) =>
+        Log.Guard(static report => report.Listener.OnCollisionEnter(report.collision), (Listener: this, collision));
 
     internal override void SyncWithObject()
     {

@@ -1,0 +1,37 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Quarn.Engine;
+
+/// <summary>The solver's world, and the active components that stand for its parts.</summary>
+internal static class Simulation
+{
+    public static World World { get; } = new() { ContactManager = { BeginContact = Contacts.Record } };
+    public static List<Rigidbody2D> Bodies { get; } = [];
+    public static List<Collider2D> Colliders { get; } = [];
+    public static List<DistanceJoint2D> Joints { get; } = [];
+
+    public static void Step()
+    {
+        if (Bodies.Count == 0) return;
+
+        // Components wake in any order and change at any time, so they are tied together here, when all are settled.
+        foreach (var collider in Colliders) collider.Prepare();
+        foreach (var joint in Joints) joint.Prepare();
+        foreach (var body in Bodies) body.BeginStep();
+        World.Gravity = Physics2D.Gravity.ToSolver();
+        World.Step(Time.FixedDelta);
+        foreach (var body in Bodies) body.EndStep();
+        Contacts.Report();
+    }
+
+    /// <summary>Moves each body's object to where the body is to be drawn.</summary>
+    public static void PoseObjects()
+    {
+        // Posing an object drags its children along, which must not be taken for somebody's placing them.
+        foreach (var body in Bodies) body.FollowObject();
+        Bodies.Sort(static (a, b) => Depth(a.Transform) - Depth(b.Transform));
+        foreach (var body in Bodies) body.PoseObject();
+    }
+
+    private static int Depth(Transform transform) => transform.Parent is { } parent ? Depth(parent) + 1 : 0;
+}
