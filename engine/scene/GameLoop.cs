@@ -37,7 +37,9 @@ public static class GameLoop
         Time.BeginFrame(Platform.Seconds);
         Scenes.AdvanceLoads();
         Input.BeginFrame();
+        EventSystem.EnsureOne();
         Behaviours.RunFirstFrames();
+        PointerRouter.Route();
         while (Time.BeginPhysicsStep())
         {
             Behaviours.Run(Hook.PhysicsStep);

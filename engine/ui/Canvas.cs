@@ -46,6 +46,10 @@ public sealed class Canvas : Drawable
     internal override bool IsSeenBy(Camera? camera) => SortsItself
         && (RenderMode == RenderMode.WorldSpace ? camera?.Sees(SceneObject) == true : camera == EventCamera);
 
+    /// <summary>False for the object of a nested canvas that is switched off, or has its own place in the order.</summary>
+    internal bool Includes(SceneObject node) =>
+        node == SceneObject || node.GetComponent<Canvas>() is null or { Enabled: true, OverrideSorting: false };
+
     internal override void Draw(Painter painter)
     {
         painter.Density *= Vector2.Abs(Root.Transform.WorldScale.AsVector2());
@@ -75,8 +79,7 @@ public sealed class Canvas : Drawable
 
     private void DrawTree(SceneObject node, Vector2 scale, Painter painter)
     {
-        if (!node.ActiveInHierarchy) return;
-        if (node.GetComponent<Canvas>() is { } nested && nested != this && (nested.OverrideSorting || !nested.Enabled)) return;
+        if (!node.ActiveInHierarchy || !Includes(node)) return;
 
         var outerAlpha = painter.Alpha;
         if (node.GetComponent<CanvasGroup>() is { Enabled: true } group) painter.Alpha *= group.Alpha;

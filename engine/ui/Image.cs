@@ -14,6 +14,9 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Shown in place of the sprite while it is set.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
     /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
@@ -34,16 +37,17 @@ public sealed class Image : Graphic
             painter.Canvas.ClipRect(Painter.ToSkia(FilledPart(rect)));
         }
 
-        if (Sprite is not null && Sprite.Border != default) painter.DrawSliced(Sprite, rect, BorderScale, Color, Material);
-        else painter.DrawSprite(Sprite, Fitted(rect), Color, Material);
+        var sprite = OverrideSprite ?? Sprite;
+        if (sprite is not null && sprite.Border != default) painter.DrawSliced(sprite, rect, BorderScale, Color, Material);
+        else painter.DrawSprite(sprite, Fitted(sprite, rect), Color, Material);
         if (FillAmount < 1) painter.Canvas.Restore();
     }
 
-    private Rect Fitted(Rect rect)
+    private Rect Fitted(Sprite? sprite, Rect rect)
     {
-        if (!PreserveAspect || Sprite is null) return rect;
-        var room = rect.Size / Sprite.Size;
-        return Rect.Around(rect.Center, Sprite.Size * Math.Min(room.X, room.Y));
+        if (!PreserveAspect || sprite is null) return rect;
+        var room = rect.Size / sprite.Size;
+        return Rect.Around(rect.Center, sprite.Size * Math.Min(room.X, room.Y));
     }
 
     private Rect FilledPart(Rect rect)
