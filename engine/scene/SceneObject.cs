@@ -31,8 +31,10 @@ public sealed class SceneObject : Entity
     public bool ActiveSelf { get; private set; } = true;
     public bool ActiveInHierarchy { get; private set; }
 
+    /// <summary>Whether this object was asked to outlive scene loads.</summary>
+    public bool IsKept { get; private set; }
+
     internal List<Component> Components { get; } = [];
-    internal bool IsKept { get; private set; }
 
     /// <summary>Still being built, or part of a template: no hook runs.</summary>
     internal bool IsDormant { get; set; }
@@ -98,6 +100,9 @@ public sealed class SceneObject : Entity
         IsKept = true;
         Transform.SetParent(null);
     }
+
+    /// <summary>Makes a kept object part of the active scene again, to be destroyed with it.</summary>
+    public void MoveToActiveScene() => IsKept = false;
 
     /// <summary>Destroys the object and its descendants at the end of the frame.</summary>
     public void Destroy()

@@ -17,6 +17,7 @@ public sealed class Slider : Control, IPointerDownHandler, IDragHandler
     /// <summary>Anchored at the value. Its parent is the stretch along which it travels.</summary>
     public RectTransform? Handle { get; set; }
 
+    /// <summary>Set the range first: the slider keeps its place in it, not the number.</summary>
     public float Value
     {
         get => float.Lerp(MinValue, MaxValue, NormalizedValue);

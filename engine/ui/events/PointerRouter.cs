@@ -46,7 +46,9 @@ internal static class PointerRouter
 
     private static void Move()
     {
-        var hasLeftStart = Vector2.Distance(press.Position, Input.PointerPosition) > DragThreshold;
+        // A slider takes both the press and the drag, so it has no tap to protect and follows at once.
+        var threshold = pressed.Owner == dragged.Owner ? 0 : DragThreshold;
+        var hasLeftStart = Vector2.Distance(press.Position, Input.PointerPosition) > threshold;
         if (!isDragging && hasLeftStart && dragged.Owner is not null) BeginDrag();
         if (isDragging) dragged.Send<IDragHandler>(Pointer, static (handler, pointer) => handler.OnDrag(pointer));
         if (pressed.Owner is not { } owner) return;
