@@ -44,4 +44,22 @@ public sealed class WaitConditionTests : RxTest
         Assert.False(new WaitForTaskEnd(Task.FromCanceled(new CancellationToken(true))).KeepWaiting);
         ExpectError("Task Canceled");
     }
+
+    [Fact]
+    public void Button_waits_end_with_their_clicks_or_with_the_button()
+    {
+        var button = SceneObject.CreateRect("Button").AddComponent<Button>();
+        var token = button.WaitClick();
+        var (twice, thrice) = (new WaitForButtonClick(button, 2), new WaitForButtonClick(button, 3));
+
+        button.OnClick.Invoke();
+        Assert.True(token.HasResulted && twice.KeepWaiting);
+        button.OnClick.Invoke();
+        Assert.Equal((false, true), (twice.KeepWaiting, thrice.KeepWaiting));
+
+        button.SceneObject.DestroyImmediate();
+        Assert.False(thrice.KeepWaiting);
+        Assert.False(new WaitForButtonClick(button).KeepWaiting);
+        ExpectError("Button to wait is null!");
+    }
 }
