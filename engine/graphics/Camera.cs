@@ -30,7 +30,8 @@ public sealed class Camera : Component
     /// <summary>In the order in which they were enabled, which is the order in which they draw.</summary>
     internal static List<Camera> Active => active;
 
-    internal Rect WorldRect => Rect.Around(Transform.Position.AsVector2(), new Vector2(Aspect, 1) * 2 * OrthographicSize);
+    internal Rect WorldRect =>
+        Rect.Around(Transform.Position.AsVector2(), new Vector2(Aspect, 1) * 2 * OrthographicSize);
 
     private Vector2 ViewSize => Target?.Size ?? Screen.Size;
 

@@ -30,7 +30,9 @@ public sealed class LineRenderer : Renderer
     /// <summary>Sets as many points as the line has; it does not change their number.</summary>
     public void SetPositions(ReadOnlySpan<Vector3> points) => Copy(points, positions);
 
-    /// <summary>Replaces the mesh's content with the line, in the points' own space. A texture runs once along it.</summary>
+    /// <summary>
+    /// Replaces the mesh's content with the line, in the points' own space. A texture runs once along it.
+    /// </summary>
     public void BakeMesh(Mesh mesh)
     {
         mesh.Clear();
@@ -43,7 +45,7 @@ public sealed class LineRenderer : Renderer
             AddCap(mesh, i, heading - MathF.PI / 2, side: -1);
 
             // Two half circles make a convex outline, which a fan fills.
-            for (var corner = first + 2; corner < mesh.Vertices.Count; corner++) mesh.AddTriangle(first, corner - 1, corner);
+            for (var next = first + 2; next < mesh.Vertices.Count; next++) mesh.AddTriangle(first, next - 1, next);
         }
     }
 

@@ -20,6 +20,7 @@ public sealed class Material(Shader shader) : Asset
 
     public void SetFloat(string name, float value)
     {
+        if (GetFloat(name) == value) return;
         floats[name] = value;
         filter = null;
     }

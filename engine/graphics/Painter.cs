@@ -20,6 +20,9 @@ internal sealed class Painter
     private readonly SKPaint paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SKColor, SKColorFilter?), SKColorFilter> filters = [];
 
+    /// <summary>Only a turned picture gets smooth edges: upright neighbours would show a seam between them.</summary>
+    private bool isTurned;
+
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>From the world to the canvas's pixels.</summary>
@@ -28,7 +31,7 @@ internal sealed class Painter
     /// <summary>The opacity inherited from canvas groups.</summary>
     public float Alpha { get; set; } = 1;
 
-    /// <summary>Pixels per local unit at which to rasterise. It leaves out passing scales, so animating is cheap.</summary>
+    /// <summary>Pixels per local unit at which to rasterise.</summary>
     public Vector2 Density { get; set; }
 
     public static SKRect ToSkia(Rect rect) => new(rect.Min.X, -rect.Max.Y, rect.Max.X, -rect.Min.Y);
@@ -47,10 +50,13 @@ internal sealed class Painter
     public void Enter(Matrix3x2 toPixels)
     {
         var m = FlipY * toPixels;
+        isTurned = m.M12 != 0 || m.M21 != 0;
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
-    /// <summary>Raises the density for a scaled object, in half octaves, so that a changing scale needs few rasters.</summary>
+    /// <summary>
+    /// Raises the density for a scaled object, in half octaves, so that a changing scale needs few rasters.
+    /// </summary>
     public void Magnify(Vector2 scale)
     {
         var largest = Math.Max(SmallestMagnification, Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)));
@@ -70,7 +76,7 @@ internal sealed class Painter
 
     /// <summary>The one shared paint, set to multiply a picture by a colour.</summary>
     public SKPaint Tint(Color color, Material? material = null) =>
-        Prepare(Color.White.WithAlpha(color.A), TintFilter(color, material?.Filter), antialias: false);
+        Prepare(Color.White.WithAlpha(color.A), TintFilter(color, material?.Filter), antialias: isTurned);
 
     /// <summary>Stretches a sprite over the rectangle; without one, fills it with the colour.</summary>
     public void DrawSprite(Sprite? sprite, Rect rect, Color color, Material? material = null)
@@ -83,7 +89,9 @@ internal sealed class Painter
     public void DrawImage(SKImage image, Rect rect, Color color, Material? material) =>
         Canvas.DrawImage(image, ToSkia(rect), Smooth, Tint(color, material));
 
-    /// <summary>Stretches only the sprite's middle. The corners shrink evenly where the rectangle is too small.</summary>
+    /// <summary>
+    /// Stretches only the sprite's middle. The corners shrink evenly where the rectangle is too small.
+    /// </summary>
     public void DrawSliced(Sprite sprite, Rect rect, float borderScale, Color color, Material? material)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(ToSkia(rect))) return;
@@ -102,7 +110,8 @@ internal sealed class Painter
         Canvas.Save();
         Canvas.Scale(unit.X, unit.Y);
         var target = ToSkia(new Rect(rect.Min / unit, rect.Size / unit));
-        Canvas.DrawImageNinePatch(image, new SKRectI(fromX, fromY, toX, toY), target, SKFilterMode.Linear, Tint(color, material));
+        var middle = new SKRectI(fromX, fromY, toX, toY);
+        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, Tint(color, material));
         Canvas.Restore();
     }
 

@@ -11,7 +11,8 @@ public abstract class Renderer : Drawable
     public Material? SharedMaterial { get; set; }
 
     /// <summary>A copy of the shared material that only this renderer draws with, made when first asked for.</summary>
-    public Material? Material => SharedMaterial == ownMaterial ? ownMaterial : SharedMaterial = ownMaterial = SharedMaterial?.Copy();
+    public Material? Material =>
+        SharedMaterial == ownMaterial ? ownMaterial : SharedMaterial = ownMaterial = SharedMaterial?.Copy();
 
     internal override bool IsSeenBy(Camera? camera) => camera?.Sees(SceneObject) == true;
 }

@@ -13,7 +13,9 @@ public sealed class Shader : Asset
     public static Shader Gray { get; } = new((material, color) =>
         Vector3.Lerp(color, new Vector3(Vector3.Dot(color, Luminance)), material.GetFloat("_EffectAmount")));
 
-    /// <summary>Turns the hue by "_albedo_hue" degrees, and changes the brightness by the share "_albedo_val".</summary>
+    /// <summary>
+    /// Turns the hue by "_albedo_hue" degrees, and changes the brightness by the share "_albedo_val".
+    /// </summary>
     public static Shader HueValue { get; } = new((material, color) =>
     {
         var angle = float.DegreesToRadians(material.GetFloat("_albedo_hue"));
@@ -21,7 +23,9 @@ public sealed class Shader : Asset
         return Vector3.Transform(color, turn) * (1 + material.GetFloat("_albedo_val"));
     });
 
-    /// <summary>Both shaders are linear, so what they do to red, green and blue tells what they do to any colour.</summary>
+    /// <summary>
+    /// Both shaders are linear, so what they do to red, green and blue tells what they do to any colour.
+    /// </summary>
     internal float[] ColorMatrix(Material material)
     {
         var r = recolor(material, Vector3.UnitX);

@@ -11,7 +11,8 @@ public abstract class Sprite : Asset
     private protected Sprite() { }
 
     /// <summary>One white pixel.</summary>
-    public static Sprite White => field ??= new BitmapSprite(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255]));
+    public static Sprite White =>
+        field ??= new BitmapSprite(SKImage.FromPixelCopy(new SKImageInfo(1, 1), [255, 255, 255, 255]));
 
     /// <summary>The natural size, in screen units.</summary>
     public Vector2 Size { get; private protected init; }

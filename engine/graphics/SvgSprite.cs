@@ -8,7 +8,9 @@ namespace Quarn.Engine;
 /// <summary>A sprite from SVG text, rasterised once for each size at which it is shown.</summary>
 internal sealed class SvgSprite : Sprite
 {
-    /// <summary>A bound on what resizing leaves behind. Sizes that are still on the screen are kept beyond it.</summary>
+    /// <summary>
+    /// A bound on what resizing leaves behind. Sizes that are still on the screen are kept beyond it.
+    /// </summary>
     private const int KeptSizes = 6;
 
     private const int LargestSide = 4096;
@@ -16,7 +18,7 @@ internal sealed class SvgSprite : Sprite
     private readonly List<(SKImage Image, long LastFrame)> recent = [];
     private readonly Lazy<SKPicture?> picture;
 
-    public SvgSprite(string text)
+    public SvgSprite(string path, string text)
     {
         // Layout needs only the top element. Parsing the rest is slow, and waits until somebody looks.
         using var reader = XmlReader.Create(new StringReader(text));
@@ -27,7 +29,7 @@ internal sealed class SvgSprite : Sprite
             Border = new Border(Number(left), Number(top), Number(right), Number(bottom));
         }
 
-        picture = new Lazy<SKPicture?>(() => Parse(text));
+        picture = new Lazy<SKPicture?>(() => Parse(path, text));
     }
 
     internal override SKImage GetImage(int width, int height)
@@ -51,7 +53,7 @@ internal sealed class SvgSprite : Sprite
     private static float Number(string? text) =>
         float.Parse(text ?? throw new FormatException("The picture has no size"), CultureInfo.InvariantCulture);
 
-    private SKPicture? Parse(string text)
+    private static SKPicture? Parse(string path, string text)
     {
         try
         {
@@ -59,7 +61,7 @@ internal sealed class SvgSprite : Sprite
         }
         catch (Exception exception)
         {
-            Log.Error($"Cannot draw the picture '{Name}': {exception.Message}");
+            Log.Error($"Cannot draw the picture '{path}': {exception.Message}");
             return null;
         }
     }

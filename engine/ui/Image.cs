@@ -20,7 +20,7 @@ public sealed class Image : Graphic
     /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>The size of a sliced sprite's corners, relative to how they were drawn.</summary>
+    /// <summary>The relative size of a sliced sprite's corners. One sliced along a single axis ignores it.</summary>
     public float BorderScale { get; set; } = 1;
 
     /// <summary>The share of the picture that is shown.</summary>
@@ -30,16 +30,17 @@ public sealed class Image : Graphic
 
     internal override void Draw(Painter painter)
     {
-        var rect = RectTransform.Rect;
+        var sprite = OverrideSprite ?? Sprite;
+        var isSliced = sprite is not null && sprite.Border != default;
+        var rect = isSliced ? RectTransform.Rect : Fitted(sprite, RectTransform.Rect);
         if (FillAmount < 1)
         {
             painter.Canvas.Save();
             painter.Canvas.ClipRect(Painter.ToSkia(FilledPart(rect)));
         }
 
-        var sprite = OverrideSprite ?? Sprite;
-        if (sprite is not null && sprite.Border != default) painter.DrawSliced(sprite, rect, BorderScale, Color, Material);
-        else painter.DrawSprite(sprite, Fitted(sprite, rect), Color, Material);
+        if (isSliced) painter.DrawSliced(sprite!, rect, BorderScale, Color, Material);
+        else painter.DrawSprite(sprite, rect, Color, Material);
         if (FillAmount < 1) painter.Canvas.Restore();
     }
 

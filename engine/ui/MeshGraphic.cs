@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quarn.Engine;
 
-/// <summary>A graphic that fills its own mesh, anew only when it was marked dirty or its rectangle or colour changed.</summary>
+/// <summary>
+/// A graphic that fills its own mesh, anew only when it was marked dirty or its rectangle or colour changed.
+/// </summary>
 public abstract class MeshGraphic : Graphic
 {
     private readonly Mesh mesh = new();
@@ -27,7 +29,9 @@ public abstract class MeshGraphic : Graphic
         paint.Shader = null;
     }
 
-    /// <summary>Fills the empty mesh, in the rectangle's local space. Applying the graphic's colour is up to it.</summary>
+    /// <summary>
+    /// Fills the empty mesh, in the rectangle's local space. Applying the graphic's colour is up to it.
+    /// </summary>
     protected abstract void PopulateMesh(Mesh mesh);
 
     private void Rebuild()

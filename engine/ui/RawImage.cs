@@ -14,7 +14,8 @@ public sealed class RawImage : Graphic
         var (rect, alpha, density) = (RectTransform.Rect, painter.Alpha, painter.Density);
         var saved = painter.Canvas.Save();
         painter.Canvas.ClipRect(Painter.ToSkia(rect));
-        if (alpha < 1 || Color != Color.White || Material is not null) painter.Canvas.SaveLayer(painter.Tint(Color, Material));
+        var isTinted = alpha < 1 || Color != Color.White || Material is not null;
+        if (isTinted) painter.Canvas.SaveLayer(painter.Tint(Color, Material));
 
         isDrawing = true;
         Drawing.DrawView(camera, rect, painter.ToPixels(Transform), density);

@@ -42,7 +42,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The width at birth.</summary>
     public Interval Size { get; set; } = 1;
 
-    /// <summary>The size at death, relative to that at birth. Growing is fastest at first, and shrinking at last.</summary>
+    /// <summary>The size at death, relative to that at birth. Growing starts fast; shrinking ends fast.</summary>
     public float EndScale { get; set; } = 1;
 
     /// <summary>The last share of its life over which a particle fades out.</summary>
@@ -72,7 +72,8 @@ public sealed class ParticleSystem : Renderer
         painter.Magnify(Transform.WorldScale.AsVector2());
         var sprite = Sprite ?? Sprite.White;
         var shape = sprite.Size / sprite.Size.X;
-        var image = painter.ImageOf(sprite, shape * Size.Max * Math.Max(1, EndScale));
+        var largest = Size.Max * Math.Max(1, EndScale);
+        var image = painter.ImageOf(sprite, shape * new Vector2(largest + Speed.Max * Streak, largest));
         var toPixels = painter.ToPixels(Transform);
         var rect = Rect.Around(default, shape);
 
@@ -115,7 +116,8 @@ public sealed class ParticleSystem : Renderer
     private void BeginEmission()
     {
         EndEmission();
-        if (Burst > 0 || Rate > 0) emissions.Add(new Emission(Rng.Range(0, int.MaxValue), Time.Scaled, Rate > 0 ? Duration : 0));
+        if (Burst <= 0 && Rate <= 0) return;
+        emissions.Add(new Emission(Rng.Range(0, int.MaxValue), Time.Scaled, Rate > 0 ? Duration : 0));
     }
 
     private void EndEmission()
@@ -128,7 +130,11 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Returns whether any are left.</summary>
     private bool DropSpentEmissions()
     {
-        while (emissions is [var first, ..] && Time.Scaled - first.Start >= first.Length + Lifetime.Max) emissions.RemoveAt(0);
+        while (emissions is [var first, ..] && Time.Scaled - first.Start >= first.Length + Lifetime.Max)
+        {
+            emissions.RemoveAt(0);
+        }
+
         return emissions.Count > 0;
     }
 
@@ -150,7 +156,8 @@ public sealed class ParticleSystem : Renderer
         var angle = Streak > 0
             ? MathF.Atan2(velocity.Y, velocity.X)
             : float.DegreesToRadians(dice.Roll(Angle) + dice.Roll(Spin) * age);
-        var placement = Matrix3x2.CreateScale(size + velocity.Length() * Streak, size) * Matrix3x2.CreateRotation(angle);
+        var length = size + velocity.Length() * Streak;
+        var placement = Matrix3x2.CreateScale(length, size) * Matrix3x2.CreateRotation(angle);
         placement.Translation = heading * dice.Roll(Radius) + flown;
 
         var color = Colors[(int)(dice.Roll() * Colors.Length)];

@@ -18,7 +18,8 @@ public sealed class Font : Asset
         var typeface = SKTypeface.FromFile(file) ?? throw new FormatException("It is not a font");
         unitsPerEm = typeface.UnitsPerEm;
         // Hinting and snapping would make letters wobble while a label moves or grows.
-        drawer = new SKFont(typeface, unitsPerEm) { Subpixel = true, BaselineSnap = false, Hinting = SKFontHinting.None };
+        drawer = new SKFont(typeface, unitsPerEm);
+        (drawer.Subpixel, drawer.BaselineSnap, drawer.Hinting) = (true, false, SKFontHinting.None);
         drawer.MeasureText("H", out var capital);
         CapHeight = -capital.Top / unitsPerEm;
 
@@ -39,7 +40,9 @@ public sealed class Font : Asset
         return drawer;
     }
 
-    /// <summary>Appends the kerned glyphs of one line, with accents joined to their letters. What the font lacks is left out.</summary>
+    /// <summary>
+    /// Appends the kerned glyphs of one line, with accents joined to their letters. What the font lacks is left out.
+    /// </summary>
     internal void Shape(ReadOnlySpan<char> text, Color? color, List<Glyph> into)
     {
         if (text.IsEmpty) return;

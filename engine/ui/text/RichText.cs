@@ -38,7 +38,8 @@ internal static class RichText
     private static ReadOnlySpan<char> TagAt(ReadOnlySpan<char> text)
     {
         var tag = text[1..Math.Max(1, text.IndexOf('>'))];
-        var isKnown = tag is "/color" || tag.StartsWith(SpriteTag) || (tag.StartsWith(ColorTag) && ColorOf(tag) is not null);
+        var isKnown = tag is "/color" || tag.StartsWith(SpriteTag)
+            || (tag.StartsWith(ColorTag) && ColorOf(tag) is not null);
         return isKnown ? tag : [];
     }
 

@@ -6,7 +6,9 @@ internal sealed class TextLayout
     /// <summary>Leaves room for two stacked accents under the descenders of the line above.</summary>
     public const float LineHeight = 1.2f;
 
-    /// <summary>A label that is given exactly the size it asked for must not wrap or shrink over a rounding error.</summary>
+    /// <summary>
+    /// A label that is given exactly the size it asked for must not wrap or shrink over a rounding error.
+    /// </summary>
     private const float Slack = 0.001f;
 
     private const int FittingSteps = 8;

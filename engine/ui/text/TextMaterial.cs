@@ -1,6 +1,8 @@
 namespace Quarn.Engine;
 
-/// <summary>An outline and a drop shadow that labels share. Lengths are shares of the font size, so one suits all sizes.</summary>
+/// <summary>
+/// An outline and a drop shadow that labels share. Lengths are shares of the font size, so one suits all sizes.
+/// </summary>
 public sealed class TextMaterial : DataAsset
 {
     /// <summary>How far the outline reaches beyond the letters; 0.08 is a bold one.</summary>

@@ -46,7 +46,8 @@ internal sealed class TextPicture
                     if (glyph.Color != color) EndRun(font, color);
                     color = glyph.Color;
                     ids.Add(glyph.Id);
-                    points.Add(new SKPoint(x + glyph.Offset.X * size, (font.CapHeight / 2 - glyph.Offset.Y) * size - middle));
+                    var origin = new Vector2(x, middle - font.CapHeight * size / 2) + glyph.Offset * size;
+                    points.Add(new SKPoint(origin.X, -origin.Y));
                 }
 
                 x += glyph.Advance * size;
@@ -61,7 +62,8 @@ internal sealed class TextPicture
     public void Draw(Painter painter, Color color, TextMaterial? style, Material? material)
     {
         var (outline, drop) = ((style?.OutlineWidth ?? 0) * size, (style?.ShadowDrop ?? 0) * size);
-        var reach = Painter.ToSkia(Rect.Around(bounds.Center, bounds.Size + new Vector2(Overhang * size + outline + Math.Abs(drop)) * 2));
+        var margin = Overhang * size + outline + Math.Abs(drop);
+        var reach = Painter.ToSkia(Rect.Around(bounds.Center, bounds.Size + new Vector2(2 * margin)));
         if (painter.Canvas.QuickReject(reach)) return;
 
         var outerAlpha = painter.Alpha;
@@ -72,7 +74,11 @@ internal sealed class TextPicture
 
         if (drop != 0) DrawSilhouette(painter, reach, style!.ShadowColor, outline, drop, material);
         if (outline > 0) DrawSilhouette(painter, reach, style!.OutlineColor, outline, 0, material);
-        foreach (var run in runs) painter.Canvas.DrawText(run.Blob, 0, 0, painter.Fill(run.Color ?? color.WithAlpha(1), material));
+        foreach (var run in runs)
+        {
+            painter.Canvas.DrawText(run.Blob, 0, 0, painter.Fill(run.Color ?? color.WithAlpha(1), material));
+        }
+
         foreach (var (sprite, rect) in icons) painter.DrawSprite(sprite, rect, Color.White, material);
 
         if (fadesAsOne) painter.Canvas.Restore();
@@ -92,7 +98,8 @@ internal sealed class TextPicture
         painter.Alpha = 1;
     }
 
-    private void DrawSilhouette(Painter painter, SKRect reach, Color color, float outline, float drop, Material? material)
+    private void DrawSilhouette(
+        Painter painter, SKRect reach, Color color, float outline, float drop, Material? material)
     {
         // The outlines of neighbouring letters overlap, and must not darken each other.
         if (color.A < 1) BeginLayer(painter, reach, color.A);

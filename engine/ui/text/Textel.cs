@@ -26,7 +26,9 @@ public sealed class Textel : Graphic, ILayoutElement
     public TextMaterial? SharedMaterial { get; set; }
 
     public float FontSize { get; set => Change(ref field, value); } = 48;
-    public HorizontalAlignment HorizontalAlignment { get; set => Change(ref field, value); } = HorizontalAlignment.Center;
+    public HorizontalAlignment HorizontalAlignment { get; set => Change(ref field, value); } =
+        HorizontalAlignment.Center;
+
     public VerticalAlignment VerticalAlignment { get; set => Change(ref field, value); } = VerticalAlignment.Middle;
     public bool Wraps { get; set => Change(ref field, value); } = true;
 
@@ -45,7 +47,9 @@ public sealed class Textel : Graphic, ILayoutElement
     public float ShownFontSize =>
         ShrinksToFit ? Shaped().Fit(RectTransform.Size, Wraps, MinFontSize, FontSize) : FontSize;
 
-    /// <summary>The room that the lines take as they are drawn. More than the rectangle means that they spill over.</summary>
+    /// <summary>
+    /// The room that the lines take as they are drawn. More than the rectangle means that they spill over.
+    /// </summary>
     public Vector2 ShownSize => Measure(WrapWidth, ShownFontSize);
 
     private float WrapWidth => Wraps ? RectTransform.Size.X : float.PositiveInfinity;
