@@ -2,7 +2,7 @@ using BenchmarkDotNet.Attributes;
 
 namespace Benchmarks;
 
-/// <summary>A frame of 250 sprites and a scrolling list of 250 UI objects, drawing aside. An idle one may take 0.25 ms.</summary>
+/// <summary>A frame of 250 sprites and 250 UI objects, drawing aside. An idle one may take 0.25 ms.</summary>
 public class FrameBenchmarks
 {
     private const int Sprites = 250;

@@ -63,7 +63,7 @@ public sealed class RectTransform : Transform
     public Vector2 ScreenToLocal(Vector2 screenPoint, Camera? camera) =>
         InverseTransformPoint(camera?.ScreenToWorld(screenPoint) ?? new Vector3(screenPoint, 0)).AsVector2();
 
-    /// <summary>Whether a layout component has claimed this width or height, and may undo a change made by hand.</summary>
+    /// <summary>Whether a layout component has claimed this size, and may undo a change made by hand.</summary>
     public bool IsDriven(Axis axis) => driven?.Exists(claim => claim.Axis == axis) == true;
 
     public void MarkDriven(Component driver, Axis axis)

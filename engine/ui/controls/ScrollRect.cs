@@ -1,19 +1,18 @@
 namespace Quarn.Engine;
 
-/// <summary>Moves a content rectangle behind a viewport: by dragging, coasting and the wheel, with elastic edges.</summary>
+/// <summary>Moves content behind a viewport: by dragging, coasting and the wheel, with elastic edges.</summary>
 public sealed class ScrollRect : Control, IDragHandler, IScrollHandler
 {
-    private const float WheelStep = 120;
-
     /// <summary>The share of its speed that coasting content still has after a second.</summary>
     private const float SpeedKeptPerSecond = 0.1f;
 
-    /// <summary>In seconds: how long a drag's past counts towards its speed, and how long an edge takes to pull back.</summary>
-    private const float SpeedMemory = 0.05f, SpringTime = 0.1f;
+    /// <summary>The seconds over which a drag's speed is averaged.</summary>
+    private const float SpeedMemory = 0.05f;
 
     /// <summary>How far beyond an edge the content can be pulled, as a share of the viewport.</summary>
     private const float LongestStretch = 0.4f;
 
+    private const float SpringTime = 0.1f;
     private const float RestSpeed = 5;
     private const float RestDistance = 0.01f;
 
@@ -24,12 +23,15 @@ public sealed class ScrollRect : Control, IDragHandler, IScrollHandler
     /// <summary>A child of the viewport.</summary>
     public RectTransform Content { get; set; } = null!;
 
-    /// <summary>The scroll view's own rectangle, unless another is given. A <see cref="Mask"/> on it does the clipping.</summary>
+    /// <summary>The view's own rectangle, unless another is given. Give it a <see cref="Mask"/> to clip.</summary>
     public RectTransform Viewport { get => field ?? RectTransform; set; }
 
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
     public bool Inertia { get; set; } = true;
+
+    /// <summary>How far a notch of the wheel moves the content; 0 suits a view that must rest on whole pages.</summary>
+    public float WheelStep { get; set; } = 120;
 
     /// <summary>The height that code which fills the view leaves free for a scrollbar.</summary>
     public float VerticalScrollbarSpacing { get; set; }
@@ -37,10 +39,10 @@ public sealed class ScrollRect : Control, IDragHandler, IScrollHandler
     /// <summary>Of the content, in the viewport's units a second.</summary>
     public Vector2 Velocity { get; private set; }
 
-    /// <summary>Raised with both normalised positions, late in a frame in which the content moved or was resized.</summary>
+    /// <summary>Raised with both normalised positions, late in a frame that moved or resized the content.</summary>
     public SceneEvent<Vector2> OnValueChanged { get; } = new();
 
-    /// <summary>0 shows the content's left edge and 1 its right. It lies outside these while an edge is stretched.</summary>
+    /// <summary>0 shows the content's left edge and 1 its right; a stretched edge lies beyond them.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(Axis.Horizontal);
@@ -60,7 +62,7 @@ public sealed class ScrollRect : Control, IDragHandler, IScrollHandler
     /// <summary>How far the content can travel.</summary>
     private Vector2 Range => Vector2.Max(ContentSize - Viewport.Size, Vector2.Zero);
 
-    /// <summary>How far it has travelled, from 0 to the range. Content that fits is at 0 where its pivot aligns it.</summary>
+    /// <summary>How far it has travelled. Content that fits the view is at 0 where its pivot aligns it.</summary>
     private Vector2 Offset
     {
         get
@@ -94,7 +96,7 @@ public sealed class ScrollRect : Control, IDragHandler, IScrollHandler
 
     void IScrollHandler.OnScroll(PointerEvent pointer)
     {
-        if (!IsUsable || isDragging) return;
+        if (!IsUsable || isDragging || WheelStep == 0) return;
         // Most mice have one wheel, so it also serves a view that only moves sideways.
         var notches = Vertical ? pointer.Wheel : new Vector2(pointer.Wheel.X - pointer.Wheel.Y, 0);
         StopMovement();

@@ -6,7 +6,7 @@ public interface IPointerDownHandler
     void OnPointerDown(PointerEvent pointer);
 }
 
-/// <summary>Hears a press on its object end: by release, by turning into a drag, or by the object being hidden.</summary>
+/// <summary>Hears a press end: by release, by turning into a drag, or by its object being hidden.</summary>
 public interface IPointerUpHandler
 {
     void OnPointerUp(PointerEvent pointer);

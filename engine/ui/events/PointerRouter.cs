@@ -70,7 +70,7 @@ internal static class PointerRouter
 
     private static void Release()
     {
-        var isClick = clicked.Owner is { } owner && owner == clicked.OwnerFor(Raycaster.Cast(Input.PointerPosition).Hit);
+        var isClick = clicked.Owner == clicked.OwnerFor(Raycaster.Cast(Input.PointerPosition).Hit);
         EndPress();
         if (isClick && !clicked.AreGone)
         {

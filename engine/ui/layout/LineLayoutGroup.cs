@@ -23,7 +23,7 @@ public abstract class LineLayoutGroup(Axis direction) : LayoutGroup
     public ChildSizing ChildWidth { get; set => Change(ref field, value); }
     public ChildSizing ChildHeight { get; set => Change(ref field, value); }
 
-    /// <summary>Makes room for scaled children. Scaling marks nothing, so whoever scales asks for the rebuild.</summary>
+    /// <summary>Makes room for scaled children. Whoever scales one must ask for the rebuild.</summary>
     public bool UseChildScale { get; set => Change(ref field, value); }
 
     private protected override float Measure(List<RectTransform> children, Axis axis)
