@@ -11,6 +11,7 @@ internal static partial class JsonAssets
     private static readonly JsonSerializerOptions options = new()
     {
         IncludeFields = true,
+        AllowDuplicateProperties = false,
         PropertyNameCaseInsensitive = true,
         Converters = { new JsonStringEnumConverter(), new ColorConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadReferencesAsPaths } },
