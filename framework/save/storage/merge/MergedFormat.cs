@@ -19,14 +19,14 @@ internal sealed record TextWrapping(Func<string, byte[], string> Wrap, Func<stri
 
 /// <summary>A way to write the table of wrapped documents as one text, and to read it back.</summary>
 internal sealed record TableLayout(
-    Func<IReadOnlyDictionary<string, string>, string> Format,
+    Func<Dictionary<string, string>, string> Format,
     Func<string, Dictionary<string, string>> Parse)
 {
     public static readonly TableLayout Json = new(FormatJson, ParseJson);
 
     public static readonly TableLayout CommaSeparated = new(ParseDictToString, ParseTextToDictionary);
 
-    private static string FormatJson(IReadOnlyDictionary<string, string> table)
+    private static string FormatJson(Dictionary<string, string> table)
     {
         var content = new JsonObject();
         foreach (var (name, entry) in table)
@@ -38,7 +38,7 @@ internal sealed record TableLayout(
         ? content.ToDictionary(member => member.Key, member => member.Value.AsText)
         : throw new FormatException("The merged save file does not hold a JSON object.");
 
-    private static string ParseDictToString(IReadOnlyDictionary<string, string> table) =>
+    private static string ParseDictToString(Dictionary<string, string> table) =>
         string.Join(',', table.Select(entry => $"{entry.Key},{entry.Value}"));
 
     private static Dictionary<string, string> ParseTextToDictionary(string text)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Text;
 using Quarn.JsonSystem;
 
@@ -8,7 +7,7 @@ namespace Quarn.SaveGameSystem.StorageServices;
 public abstract class MergedStorageService : FileStorageService
 {
     private readonly MergedFormat format;
-    private ConcurrentDictionary<string, string> dictFileContent = [];
+    private volatile Dictionary<string, string> dictFileContent = [];
     private byte[] dbPassBytes = [];
 
     private protected MergedStorageService(string formatName, WriteSchedule schedule, MergedFormat format)
@@ -25,7 +24,7 @@ public abstract class MergedStorageService : FileStorageService
         dbPassBytes = SGAesEncrypt.GetKeyBytes(SgPassManager.GetOrCreateDbPassInFile(PasswordPath, databaseId));
         var text = format.File.Unwrap(SaveFiles.ReadText(FilePath) ?? "", dbPassBytes);
         if (text.Length > 0)
-            dictFileContent = new(format.Table.Parse(text));
+            dictFileContent = format.Table.Parse(text);
     }
 
     private protected sealed override JsonNode? Load(long documentId) =>
@@ -35,14 +34,17 @@ public abstract class MergedStorageService : FileStorageService
 
     private protected sealed override void Store(Dictionary<long, JsonNode?> batch)
     {
+        // The table is replaced, never changed, so loads on other threads need no lock.
+        var table = new Dictionary<string, string>(dictFileContent);
         foreach (var (id, document) in batch)
         {
             if (document is null)
-                dictFileContent.TryRemove(DocumentName(id), out _);
+                table.Remove(DocumentName(id));
             else
-                dictFileContent[DocumentName(id)] = format.Entry.Wrap(document.ToString(), dbPassBytes);
+                table[DocumentName(id)] = format.Entry.Wrap(document.ToString(), dbPassBytes);
         }
-        var text = format.File.Wrap(format.Table.Format(dictFileContent), dbPassBytes);
+        dictFileContent = table;
+        var text = format.File.Wrap(format.Table.Format(table), dbPassBytes);
         SaveFiles.Replace(FilePath, Encoding.UTF8.GetBytes(text));
     }
 }

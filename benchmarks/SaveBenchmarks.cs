@@ -1,0 +1,106 @@
+using BenchmarkDotNet.Attributes;
+using Quarn.SaveGameSystem;
+
+namespace Benchmarks;
+
+/// <summary>A headless engine on a data folder that is thrown away afterwards.</summary>
+public abstract class SaveBenchmark
+{
+    private static readonly string DataFolder =
+        Path.Combine(Path.GetTempPath(), $"klakka-save-{Environment.ProcessId}");
+
+    [GlobalSetup]
+    public void StartEngine()
+    {
+        Scenes.Register("Empty", () => { });
+        GameLoop.Start(new HeadlessPlatform(DataFolder), "Empty", typeof(SaveGame).Assembly);
+        Fill(SaveGame.Login());
+    }
+
+    [GlobalCleanup]
+    public void RemoveSave()
+    {
+        SaveGame.Logout();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    protected abstract void Fill(Database database);
+}
+
+/// <summary>A loaded value two keys deep, with the background writer at work, against a locked dictionary.</summary>
+public class SaveAccessBenchmarks : SaveBenchmark
+{
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Dictionary<string, int>> table =
+        new() { ["setting"] = new() { ["volume"] = 1 } };
+    private Database database = null!;
+
+    [Benchmark(Baseline = true)]
+    public int LockedDictionary()
+    {
+        lock (gate)
+            return table["setting"]["volume"];
+    }
+
+    [Benchmark]
+    public int Read() => database["setting"]["volume"].IntValue;
+
+    [Benchmark]
+    public void Set() => database["setting"]["volume"].SetInt(2);
+
+    protected override void Fill(Database database)
+    {
+        this.database = database;
+        Set();
+    }
+}
+
+/// <summary>A change while another thread keeps the disk busy, against one that waits for the disk.</summary>
+public class SaveBusyDiskBenchmarks : SaveBenchmark
+{
+    private SGNode volume = null!;
+
+    [Benchmark(Baseline = true)]
+    public void SetAndSave()
+    {
+        Set();
+        volume.Database.SaveAllChangesImmediately();
+    }
+
+    [Benchmark]
+    public void Set() => volume.SetInt(2);
+
+    protected override void Fill(Database database)
+    {
+        volume = database["setting"]["volume"];
+        Task.Run(() =>
+        {
+            while (!database.IsDatabaseClosed)
+            {
+                database["other"].IntValue++;
+                database.SaveAllChangesImmediately();
+            }
+        });
+    }
+}
+
+/// <summary>Opening reads one document, so its time must not grow with the save.</summary>
+public class SaveOpeningBenchmarks : SaveBenchmark
+{
+    [Params(1, 10_000)]
+    public int ObjectNodes { get; set; }
+
+    [Benchmark]
+    public Database CloseAndOpen()
+    {
+        SaveGame.Logout();
+        return SaveGame.Login();
+    }
+
+    protected override void Fill(Database database)
+    {
+        for (var level = 0; level < ObjectNodes; level++)
+            database["levels"][level]["stars"].SetInt(3);
+        database.SaveAllChangesImmediately();
+    }
+}

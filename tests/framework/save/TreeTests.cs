@@ -1,0 +1,212 @@
+using Quarn.JsonSystem;
+using Quarn.SaveGameSystem;
+using Quarn.SaveGameSystem.StorageServices;
+
+namespace Tests.Saving;
+
+public sealed class TreeTests : SaveTest
+{
+    private readonly RecordingStorage storage = new();
+    private readonly Database database;
+
+    public TreeTests() => database = new Database("memory", storage);
+
+    [Fact]
+    public void A_change_marks_exactly_the_documents_that_it_touches()
+    {
+        Assert.Equal("", Marks(database.OpenDatabase));
+        Assert.Equal("db", Marks(() => database.AddChild("a")));
+        Assert.Equal("101 db", Marks(() => database["a"].AddChild("b")));
+        Assert.Equal("101", Marks(() => database["a"]["b"].SetInt(0)));
+        Assert.Equal("101 102 db", Marks(() => database["a"]["b"].AddChild()));
+        Assert.Equal("", Marks(() => database["a"]["b"]["0"].GetInt()));
+        Assert.Equal("", Marks(() => database.TryGetChild(out _, "a", "b", "missing")));
+        Assert.Equal("", Marks(() => database["a"].DeleteChild("missing")));
+        Assert.Equal("101", Marks(() => database["a"].DeleteAllChild(_ => false)));
+        Assert.Equal("101 102 db", Marks(database.DeleteAllChild));
+        Assert.Equal("", Marks(database.DeleteAllChild));
+
+        Assert.Equal(103, database["next"]["child"].Parent!.NodeId);
+        Assert.Contains("Has no child with this key to delete: missing", Messages);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void Children_keep_their_order_and_generated_keys_skip_those_taken(bool atRoot)
+    {
+        SGContainer list = atRoot ? database : database["list"];
+        Array.ForEach(["z", "0", "1"], key => list.AddChild(key));
+
+        Assert.Equal("2", list.AddChild().Key);
+        list.DeleteChildAt(1);
+        list[2].Delete();
+        Assert.Equal("3", list.AddChild().Key);
+        Assert.Equal(["z", "1", "3"], list.Select(child => child.Key));
+        Assert.Equal("1", list.GetChildAt(1).Key);
+        Assert.Throws<IndexOutOfRangeException>(() => list.GetChildAt(3));
+        Assert.Throws<InvalidOperationException>(() => list.Select(_ => list.AddChild()).ToList());
+        Assert.False(database.SyncRoot.IsHeldByCurrentThread);
+    }
+
+    [Fact]
+    public void Empty_keys_are_logged_and_change_nothing()
+    {
+        var node = database["a"];
+
+        Assert.False(node.HasChild(""));
+        Assert.False(database.TryGetChild(out _, Array.Empty<string>()));
+        Assert.Equal(0, ErrorCount);
+        Assert.Equal("", Marks(() => Assert.Null(node[(object)null!])));
+        Assert.False(database.TryGetChild(out _, "a", ""));
+        Assert.False(node.TryGetChild(out _, Array.Empty<string>()));
+
+        Assert.Equal((3, NodeType.Undefined), (ErrorCount, node.NodeType));
+        ExpectError("Child key cannot empty");
+        ExpectError("Child keys cannot empty");
+    }
+
+    [Fact]
+    public void A_node_that_is_given_a_value_keeps_its_id_and_its_children()
+    {
+        var saved = Open();
+        saved["a"]["b"].SetInt(1);
+        saved["a"].SetInt(5);
+        saved = Reopen(saved);
+
+        Assert.Equal("""{"nIdSeq":101,"cSeq":-1,"childs":{"a":{"nType":20,"nId":101,"val":5}}}""", saved.ToJson());
+        Assert.Equal((1, NodeType.Object), (saved["a"]["b"].IntValue, saved["a"].NodeType));
+    }
+
+    [Fact]
+    public void A_document_is_read_at_the_first_touch_only_and_again_after_a_failure()
+    {
+        storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7},"odd":3}}""";
+        storage.Documents[7] = """{"childs":{"n":{"nType":80,"val":"no number"}}}""";
+        database.OpenDatabase();
+        Assert.Equal((100, NodeType.Undefined), (database.NodeIdSeq, database["odd"].NodeType));
+        Assert.Throws<FormatException>(() => database["a"].ChildCount);
+
+        storage.Documents[7] = """{"cSeq":4,"childs":{"n":{"nType":22,"val":9.00719925474099E+15}}}""";
+        Assert.Equal(storage.Documents[7], database["a"].ToJson());
+        Assert.Equal(9007199254740990, database["a"]["n"].LongValue);
+        storage.Documents.Clear();
+        database["a"].FromJson("{}");
+
+        ExpectError("Do thời gian có hạn");
+        Assert.Equal(("5", 2), (database["a"].AddChild().Key, database["a"].ChildCount));
+    }
+
+    [Fact]
+    public void The_bulk_loaders_load_the_direct_children_in_their_range()
+    {
+        var saved = Open();
+        for (var i = 0; i < 5; i++)
+            saved[i]["deeper"]["value"].SetInt(i);
+        saved = Reopen(saved);
+
+        saved.InitializeChildRange(3, 4);
+        Assert.Equal([false, false, false, true, true], saved.Select(child => child.IsInitialized));
+        saved.InitializeAllChild();
+        Assert.All(saved, child => Assert.True(child.IsInitialized && !child["deeper"].IsInitialized));
+        Assert.Equal([0, 1, 2, 3, 4], saved.Select(child => child["deeper"]["value"].IntValue));
+        Assert.Equal("FromIndex cannot larger toIndex", Failure(() => saved.InitializeChildRange(2, 1)));
+        Assert.Throws<IndexOutOfRangeException>(() => saved.InitializeChildRange(0, 5));
+    }
+
+    [Fact]
+    public void Numbers_convert_to_one_another_and_to_nothing_else()
+    {
+        var node = database["n"];
+        Assert.Equal((7, "x", true), (node.GetInt(7), node.GetString("x"), node.GetBool(true)));
+        node.SetFloat(-2.5f);
+        Assert.Equal((-2L, -2, (BigInteger)(-2)), (node.LongValue, node.IntValue, node.BigIntValue));
+        node.SetFloat(0.1f);
+        Assert.Equal((0.1m, false), (node.DecimalValue, node.BoolValue));
+        node.SetLong(1L << 32);
+        Assert.Equal((0, false, 4294967296m), (node.IntValue, node.BoolValue, node.DecimalValue));
+        node.SetDecimal(-3_000_000_000.9m);
+        Assert.Equal((-3_000_000_000, (BigInteger)(-3_000_000_000)), (node.LongValue, node.BigIntValue));
+        Assert.Throws<OverflowException>(() => node.BoolValue);
+        node.SetBigInt(BigInteger.Pow(10, 40));
+        Assert.Equal(float.PositiveInfinity, node.FloatValue);
+        Assert.Throws<OverflowException>(() => node.DecimalValue);
+
+        Assert.Equal("Node value is not string", Failure(() => node.GetDate()));
+        node.SetString("1");
+        Assert.Equal("Node value is not number", Failure(() => node.GetInt()));
+        node.AddChild();
+        Assert.Equal("Node value is not primitive", Failure(() => node.GetInt()));
+    }
+
+    [Fact]
+    public void Every_date_getter_reads_every_stored_form()
+    {
+        var (node, moment) = (database["d"], new DateTime(2024, 3, 5, 7, 8, 9));
+        node.SetDateTime(moment);
+        Assert.Equal((moment.Date, moment), (node.DateValue, node.TimeValue));
+        node.SetDate(moment);
+        Assert.Equal(("05-03-2024", moment.Date), (node.StringValue, node.DateTimeValue));
+        node.SetTime(moment);
+        Assert.Equal((Calendar.Today + moment.TimeOfDay, Calendar.Today), (node.TimeValue, node.DateValue));
+        Assert.True(node.EqualsTime(moment.AddYears(1)));
+        node.SetString("");
+        Assert.Equal(moment, node.GetDate(moment));
+        node.SetString("hello");
+        Assert.Throws<FormatException>(() => node.DateTimeValue);
+    }
+
+    [Fact]
+    public void A_list_of_values_matches_by_the_rules_of_each_kind()
+    {
+        var numbers = database["numbers"];
+        numbers.AddChildValueRange([1000f, 2f, 2f]);
+        Assert.Equal(NodeType.Int, numbers.AddChildValue(true).NodeType);
+        Assert.Equal((true, false), (numbers.HasChildValue(1000.0005f), numbers.HasChildValue(1000.01f)));
+        Assert.True(numbers.DeleteChildValue(2.00m));
+        Assert.Equal(["0", "2", "3"], numbers.Select(child => child.Key));
+        Assert.Equal((false, 3L), (numbers.TryGetChildValue("missing", 3L, out var fallback), fallback));
+
+        numbers.AddChildValue("text");
+        Assert.Equal("Node value is not number", Failure(() => numbers.DeleteAllChildValue((int _) => true)));
+        Assert.Equal((1, 3), (numbers.DeleteAllChildValue((string? _) => true), numbers.ChildCount));
+
+        var (dates, noon) = (database["dates"], new DateTime(2024, 3, 5, 12, 0, 0));
+        dates.AddChildValue_Date(noon);
+        Assert.Equal((false, true), (dates.HasChildValue_Date(noon), dates.DeleteChildValue_Date(noon)));
+        database.AddChildValue_Time(noon);
+        Assert.Equal(1, database.DeleteAllChildValue((DateTime time) => time.Hour == 12));
+    }
+
+    [Fact]
+    public void Reading_and_setting_a_loaded_value_allocates_nothing()
+    {
+        var saved = Open(withWriter: false);
+        saved["a"]["b"].IntValue++;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        saved["a"]["b"].IntValue++;
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private string Marks(Action change)
+    {
+        storage.Marked.Clear();
+        change();
+        return string.Join(' ', storage.Marked);
+    }
+
+    private sealed class RecordingStorage : StorageService
+    {
+        public SortedSet<string> Marked { get; } = [];
+        public Dictionary<long, string> Documents { get; } = [];
+
+        public override void OpenService(Database database) { }
+        public override void CloseService() { }
+        public override void SaveAllChangesImmediately() { }
+        public override JsonNode? LoadDatabaseDataJson(Database database) => Load(0);
+        public override JsonNode? LoadNodeDataJson(SGNode node) => Load(node.NodeId);
+        public override void SetDatabaseChanged(Database database) => Marked.Add("db");
+        public override void SetNodeChanged(SGNode node) => Marked.Add($"{node.NodeId}");
+
+        private JsonNode? Load(long id) => Documents.TryGetValue(id, out var text) ? JsonNode.Parse(text) : null;
+    }
+}
