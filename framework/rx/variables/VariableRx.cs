@@ -21,6 +21,8 @@ public class VariableRx<T>(T value)
         }
     }
 
+    public static implicit operator T(VariableRx<T> variable) => variable.Value;
+
     /// <summary>The first call comes with the next assignment, not with the present value.</summary>
     public Disposable? Subscribe(Action<T> callBack) => subject.Subscribe(callBack);
 
