@@ -19,6 +19,7 @@ public abstract class Collider2D : Component
     /// <summary>Without one, the body's material holds.</summary>
     public PhysicsMaterial2D? Material { get; set; }
 
+    internal float InnerRadius => shape.InnerRadius;
     internal Outline DrawnOutline => Placed(Transform.FlatPose());
     internal Outline SolvedOutline => Placed((fixture!.Body.Position.ToEngine(), fixture.Body.Rotation));
 
@@ -57,7 +58,8 @@ public abstract class Collider2D : Component
     /// <summary>The shape at the origin, for an object of this world scale.</summary>
     private protected abstract Outline ShapeAt(Vector2 scale);
 
-    private Outline Placed((Vector2 Position, float Angle) pose) => Shape with { Center = pose.Position, Angle = pose.Angle };
+    private Outline Placed((Vector2 Position, float Angle) pose) =>
+        Shape with { Center = pose.Position, Angle = pose.Angle };
 
     private void Attach()
     {

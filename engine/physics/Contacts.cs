@@ -36,7 +36,8 @@ internal static class Contacts
         }
     }
 
-    public static void Forget(Collider2D collider) => touching.RemoveAll(pair => pair.A == collider || pair.B == collider);
+    public static void Forget(Collider2D collider) =>
+        touching.RemoveAll(pair => pair.A == collider || pair.B == collider);
 
     private static bool HaveParted(Outline a, Outline b) =>
         a.GapTo(b) > PartingGap * Math.Min(a.InnerRadius, b.InnerRadius);
@@ -47,7 +48,7 @@ internal static class Contacts
         for (var i = 0; i < components.Count; i++)
         {
             // Also to one that the first report has just hidden: listeners count on hearing from both sides.
-            if (components[i] is NodalBehaviour { Enabled: true, IsDestroyed: false } listener) listener.Report(collision);
+            if (components[i] is NodalBehaviour { Enabled: true, IsDestroyed: false } hearer) hearer.Report(collision);
         }
     }
 }

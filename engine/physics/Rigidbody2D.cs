@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
+using SolverType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace Quarn.Engine;
 
@@ -45,7 +46,7 @@ public sealed class Rigidbody2D : Component
     public float LinearDamping { get; set { field = value; Configure(); } }
 
     /// <summary>Sweeps the body between steps, so that it cannot pass through another however fast it is.</summary>
-    public bool IsBullet { get; set { field = value; Configure(); } }
+    public bool IsBullet { get; set; }
 
     /// <summary>For those of its colliders that have none of their own.</summary>
     public PhysicsMaterial2D? Material { get; set; }
@@ -128,10 +129,8 @@ public sealed class Rigidbody2D : Component
     internal void Configure()
     {
         if (Body is null) return;
-        Body.BodyType = BodyType == BodyType2D.Dynamic
-            ? nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic
-            : nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic;
-        (Body.LinearDamping, Body.IsBullet) = (LinearDamping, IsBullet);
+        Body.BodyType = BodyType == BodyType2D.Dynamic ? SolverType.Dynamic : SolverType.Kinematic;
+        Body.LinearDamping = LinearDamping;
         if (BodyType != BodyType2D.Dynamic) return;
 
         // The solver weighs a body by its shapes, again after every change of them or of its type.
@@ -167,7 +166,8 @@ public sealed class Rigidbody2D : Component
             ? wish.Position
             : beforeStep.Position + (Body!.Position.ToEngine() - beforeStep.Position) * share;
         Transform.Position = new Vector3(position, Transform.Position.Z);
-        Transform.Rotation = Maths.RotationZ(float.RadiansToDegrees(float.Lerp(beforeStep.Angle, Body!.Rotation, share)));
+        var angle = float.Lerp(beforeStep.Angle, Body!.Rotation, share);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         posed = Transform.FlatPose();
     }
 

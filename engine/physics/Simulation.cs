@@ -5,6 +5,9 @@ namespace Quarn.Engine;
 /// <summary>The solver's world, and the active components that stand for its parts.</summary>
 internal static class Simulation
 {
+    /// <summary>How far a body may go in a step, in radii of the smallest collider, before bullets are swept.</summary>
+    private const float SafeTravel = 0.5f;
+
     public static World World { get; } = new() { ContactManager = { BeginContact = Contacts.Record } };
     public static List<Rigidbody2D> Bodies { get; } = [];
     public static List<Collider2D> Colliders { get; } = [];
@@ -18,6 +21,7 @@ internal static class Simulation
         foreach (var collider in Colliders) collider.Prepare();
         foreach (var joint in Joints) joint.Prepare();
         foreach (var body in Bodies) body.BeginStep();
+        SweepBulletsIfFast();
         World.Gravity = Physics2D.Gravity.ToSolver();
         World.Step(Time.FixedDelta);
         foreach (var body in Bodies) body.EndStep();
@@ -31,6 +35,16 @@ internal static class Simulation
         foreach (var body in Bodies) body.FollowObject();
         Bodies.Sort(static (a, b) => Depth(a.Transform) - Depth(b.Transform));
         foreach (var body in Bodies) body.PoseObject();
+    }
+
+    /// <summary>A sweep allocates, and at ordinary speeds the steps are too short for a body to miss another.</summary>
+    private static void SweepBulletsIfFast()
+    {
+        var (fastest, smallest) = (0f, float.PositiveInfinity);
+        foreach (var body in Bodies) fastest = Math.Max(fastest, body.Velocity.Length());
+        foreach (var collider in Colliders) smallest = Math.Min(smallest, collider.InnerRadius);
+        var isFast = fastest * Time.FixedDelta > SafeTravel * smallest;
+        foreach (var body in Bodies) body.Body!.IsBullet = body.IsBullet && isFast;
     }
 
     private static int Depth(Transform transform) => transform.Parent is { } parent ? Depth(parent) + 1 : 0;

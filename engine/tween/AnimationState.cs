@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>What an animation can move. Positions are anchored ones on a UI rectangle, and local ones elsewhere.</summary>
+/// <summary>What an animation can move. A position is the anchored one in the UI, and else the local one.</summary>
 public enum AnimatedProperty
 {
     PositionX,

@@ -44,9 +44,16 @@ internal sealed class AnimatorPose(Transform root)
         }
     }
 
-    private static Channel BindPosition(Transform target, int axis) => target is RectTransform rect
-        ? new(rect, rect.AnchoredPosition[axis], to => rect.AnchoredPosition = rect.AnchoredPosition.WithElement(axis, to))
-        : new(target, target.LocalPosition[axis], to => target.LocalPosition = target.LocalPosition.WithElement(axis, to));
+    private static Channel BindPosition(Transform target, int axis)
+    {
+        var rect = target as RectTransform;
+        return rect is not null
+            ? new Channel(rect, rect.AnchoredPosition[axis], Anchor)
+            : new Channel(target, target.LocalPosition[axis], Place);
+
+        void Anchor(float value) => rect.AnchoredPosition = rect.AnchoredPosition.WithElement(axis, value);
+        void Place(float value) => target.LocalPosition = target.LocalPosition.WithElement(axis, value);
+    }
 
     /// <summary>One animated property. A layer of less than full weight blends from its value at rest.</summary>
     private sealed record Channel(Entity? Target, float Rest, Action<float> Write)

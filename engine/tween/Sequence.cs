@@ -1,6 +1,6 @@
 namespace Quarn.Engine;
 
-/// <summary>Tweens played after or beside each other as one. It ends quietly when any of them loses its target.</summary>
+/// <summary>Tweens played after or beside each other as one. It ends when any of them loses its target.</summary>
 public sealed class Sequence : Tween
 {
     private readonly List<(float Start, Tween Tween)> parts = [];
@@ -17,7 +17,7 @@ public sealed class Sequence : Tween
         return Join(tween);
     }
 
-    /// <summary>Plays the tween together with the one appended last, or from the beginning when there is none.</summary>
+    /// <summary>Plays the tween together with the one appended last, or else from the beginning.</summary>
     public Sequence Join(Tween tween)
     {
         Glide.Release(tween);
