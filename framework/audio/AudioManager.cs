@@ -4,7 +4,7 @@ using Quarn.Utilities;
 namespace Quarn.AudioSystem;
 
 /// <summary>Plays sounds through their groups, and sets the volumes of the mixer's channels.</summary>
-/// <remarks>Without a manager there is no mixer: sounds play unrouted, and every channel stays at full volume.</remarks>
+/// <remarks>Without a manager there is no mixer: sounds play unrouted, and every volume reads as full.</remarks>
 public sealed class AudioManager : NodalBehaviour
 {
     public const float minDb = -30;

@@ -1,6 +1,6 @@
 namespace Quarn.AudioSystem;
 
-/// <summary>The standard audio set-up, with one mixer channel and one group for each <see cref="VolumeType"/>.</summary>
+/// <summary>The standard audio set-up: a mixer channel and a group for each <see cref="VolumeType"/>.</summary>
 public static class AudioSetup
 {
     private const string MixerPath = "Quarn/AudioSystem/Audio Mixer";

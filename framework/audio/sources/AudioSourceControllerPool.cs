@@ -32,7 +32,7 @@ public static class AudioSourceControllerPool
 
     public static void PutInPool(AudioSourceController? controller)
     {
-        if (controller is null || controller.InUse) return;
+        if (!controller.IsAlive() || controller.InUse) return;
         // One that is stopped twice must not be handed out twice.
         if (!listAudioSourceController.Contains(controller)) listAudioSourceController.Add(controller);
         controller.SceneObject.SetActive(false);

@@ -1,6 +1,6 @@
 namespace Quarn.AudioSystem.UI;
 
-/// <summary>A control that shows the volume of its first channel, and sets and saves those of all its channels.</summary>
+/// <summary>Shows the volume of its first channel, and sets and saves those of all its channels.</summary>
 public abstract class VolumeWidget : Component
 {
     public List<VolumeType> listVolumeType = [];

@@ -10,7 +10,8 @@ public abstract class LocalizationTextProvider : DataAsset
 /// <summary>A source of sprites that differ by language.</summary>
 public abstract class LocalizationSpriteProvider : DataAsset
 {
-    public abstract Dictionary<string, string> LoadDataForEditor(LocalizationLanguage language, LocalizationGroup group);
+    public abstract Dictionary<string, string> LoadDataForEditor(
+        LocalizationLanguage language, LocalizationGroup group);
 
     public abstract void SaveDataForEditor(
         LocalizationLanguage language, LocalizationGroup group, Dictionary<string, string> data);

@@ -9,7 +9,8 @@ public sealed class TxlLocalizationSetting : DataAsset
     public List<TxlFontLocalization> listFontLocalization = [];
     public TxlLocalizationEditorSetting editorSetting = new();
 
-    public static TxlLocalizationSetting? Instance => field ??= Resources.Load<TxlLocalizationSetting>(settingAssetPath);
+    public static TxlLocalizationSetting? Instance =>
+        field ??= Resources.Load<TxlLocalizationSetting>(settingAssetPath);
 
     public TxlFontLocalization? GetFontLocalization(string languageId) =>
         listFontLocalization.Find(fonts => fonts.languageId == languageId);

@@ -14,7 +14,8 @@ public sealed class TextContentTests : EngineTest
     {
         var folder = Path.Combine(AppContext.BaseDirectory, "resources", TextSheet.Folder);
         var files = Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories);
-        Assert.Equal(files.Select(Path.GetFileNameWithoutExtension).Order(), Sheets.Select(sheet => sheet.Name).Order());
+        Assert.Equal(
+            files.Select(Path.GetFileNameWithoutExtension).Order(), Sheets.Select(sheet => sheet.Name).Order());
     }
 
     [Fact]
