@@ -1,1 +1,28 @@
-return 0;
+using System.Reflection;
+using Desktop;
+
+const string Title = "Klakka";
+
+using var signals = new QuitSignals();
+try
+{
+    using var folder = new DataFolder(Title);
+    using var log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), Console.Out);
+    using var session = new SdlSession(Title);
+    using var platform = new SdlPlatform(Title, folder, signals);
+
+    GameLoop.Start(
+        platform, "Boot", Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
+    while (!GameLoop.HasQuit)
+    {
+        platform.WaitForNextFrame();
+        GameLoop.RunFrame();
+    }
+
+    return 0;
+}
+catch (StartupException exception)
+{
+    Console.Error.WriteLine($"{Title} cannot start: {exception.Message}");
+    return 1;
+}

@@ -23,6 +23,15 @@ public abstract class Sprite : Asset
     public static Sprite? Decode(byte[] file) =>
         file.Length > 0 && SKImage.FromEncodedData(file) is { } image ? new BitmapSprite(image) : null;
 
+    /// <summary>The picture at a size, as rows of red, green, blue and straight alpha bytes from the top.</summary>
+    public byte[] ToRgba(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = bitmap.PeekPixels();
+        GetImage(width, height).ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear));
+        return bitmap.Bytes;
+    }
+
     /// <summary>The pixels to draw where the picture covers about this many. The sprite owns them.</summary>
     internal abstract SKImage GetImage(int width, int height);
 
