@@ -20,6 +20,9 @@ internal sealed class EventTranslator
                 if (!source.button.down) into.Add(new(PlatformEventKind.PointerUp, pointer));
                 else if (IsInView(pointer)) into.Add(new(PlatformEventKind.PointerDown, pointer));
                 break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when source.button.button == SDL_BUTTON_RIGHT:
+                into.Add(new(PlatformEventKind.SecondaryPointerDown));
+                break;
             case SDL_EVENT_MOUSE_WHEEL:
                 into.Add(new(PlatformEventKind.Wheel, new Vector2(source.wheel.x, source.wheel.y)));
                 break;
