@@ -12,6 +12,10 @@ public static class Maths
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
+    /// <summary>Equal but for rounding: within a millionth of the larger magnitude.</summary>
+    public static bool Approximately(float a, float b) =>
+        Math.Abs(a - b) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), 8 * float.Epsilon);
+
     public static float MoveTowards(float current, float target, float maxDelta) =>
         Math.Abs(target - current) <= maxDelta ? target : current + Math.Sign(target - current) * maxDelta;
 

@@ -1,3 +1,5 @@
+using Quarn.Utilities;
+
 namespace Quarn.PoolSystem;
 
 /// <summary>Keeps the pools by id, and runs their delayed put-backs. The case of a text id does not matter.</summary>
@@ -69,15 +71,7 @@ public sealed class PoolManager : NodalBehaviour
 
     protected override void OnCreate()
     {
-        if (instance is not null)
-        {
-            SceneObject.Destroy();
-            return;
-        }
-
-        instance = this;
-        SceneObject.KeepAcrossScenes();
-        Scenes.Loaded += OnSceneLoaded;
+        if (SingleInstance.Claim(this, ref instance)) Scenes.Loaded += OnSceneLoaded;
     }
 
     protected override void OnFrame()
@@ -88,9 +82,8 @@ public sealed class PoolManager : NodalBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
-        Scenes.Loaded -= OnSceneLoaded;
+        if (instance == this) Scenes.Loaded -= OnSceneLoaded;
+        SingleInstance.Release(this, ref instance);
     }
 
     [LoadHook]

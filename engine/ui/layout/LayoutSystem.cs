@@ -42,7 +42,7 @@ public static class LayoutSystem
         return axis == Axis.Horizontal ? content.PreferredWidth : content.PreferredHeight;
     }
 
-    internal static void RebuildMarked()
+    public static void RebuildMarked()
     {
         if (rebuilding is not null) return;
         // Each stays listed until all are done, so two that keep marking each other cannot hang the frame.

@@ -1,0 +1,7 @@
+namespace Quarn.Extensions.Demo;
+
+/// <summary>A blank component in which to try extension methods out.</summary>
+public sealed class TestMethod : NodalBehaviour
+{
+    protected override void OnCreate() { }
+}
