@@ -30,12 +30,13 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>The system lifts the lock when the process ends, however it ends, so a crash leaves none behind.</summary>
+    /// <summary>The system lifts the lock however the process ends, so a crash leaves none behind.</summary>
     private FileStream Claim()
     {
         try
         {
-            return File.Open(Path.Combine(Location, "klakka.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var path = Path.Combine(Location, "klakka.lock");
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (UnauthorizedAccessException)
         {

@@ -5,10 +5,10 @@ internal sealed class FramePacer
 {
     private const double NanosecondsPerSecond = 1e9;
 
-    /// <summary>A display this little faster than the target is followed, since dropping a frame now and then shows.</summary>
+    /// <summary>A display only this much faster than the target is followed, as a dropped frame shows.</summary>
     private const int CloseEnoughHertz = 3;
 
-    /// <summary>Drivers stop waiting for a covered window, so even with vsync there is a limit, just out of its way.</summary>
+    /// <summary>Drivers stop waiting for a covered window, so even vsync gets a limit, just above its rate.</summary>
     private const double VsyncHeadroom = 1.2;
 
     private ulong due;

@@ -1,4 +1,4 @@
 namespace Desktop;
 
-/// <summary>Something about this machine keeps the game from starting. The message is one line for the player.</summary>
+/// <summary>The game cannot start on this machine. The message is one line for the player.</summary>
 internal sealed class StartupException(string message) : Exception(message);

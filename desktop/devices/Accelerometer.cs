@@ -18,8 +18,10 @@ internal sealed unsafe class Accelerometer
     /// <summary>Which way gravity pulls, in g; zero without a sensor.</summary>
     public Vector3 Read()
     {
-        // The sensor feels the push that holds it up, which is the opposite.
         Vector3 push;
-        return sensor is not null && SDL_GetSensorData(sensor, (float*)&push, 3) ? -push / SDL_STANDARD_GRAVITY : default;
+        if (sensor is null || !SDL_GetSensorData(sensor, (float*)&push, 3)) return Vector3.Zero;
+
+        // The sensor feels the push that holds it up, which is the opposite.
+        return -push / SDL_STANDARD_GRAVITY;
     }
 }

@@ -24,7 +24,8 @@ internal sealed class NetworkWatch : IDisposable
         {
             return NetworkInterface.GetAllNetworkInterfaces().Any(IsConnected);
         }
-        catch (Exception exception) when (exception is NetworkInformationException or IOException or UnauthorizedAccessException)
+        catch (Exception exception)
+            when (exception is NetworkInformationException or IOException or UnauthorizedAccessException)
         {
             // Where the system will not say, the player should not be told that they are offline.
             return true;

@@ -6,7 +6,7 @@ namespace Desktop;
 /// <summary>Feeds the engine's mix to the default audio device, if there is one.</summary>
 internal sealed unsafe class Speaker : IDisposable
 {
-    /// <summary>About 12 ms: short enough for a clack to be heard with its contact, long enough not to run dry.</summary>
+    /// <summary>About 12 ms: a clack is heard with its contact, and the device does not run dry.</summary>
     private const string BufferFrames = "512";
 
     private readonly VoiceMixer mixer = new();

@@ -40,7 +40,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
         if (context is null) return null;
 
         using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } skia) return new GlSurface(window, context, skia);
+        if (functions is not null && GRContext.CreateGl(functions) is { } skia)
+            return new GlSurface(window, context, skia);
 
         SDL_GL_DestroyContext(context);
         return null;

@@ -10,8 +10,10 @@ public static class WebRequest
 {
     private const int LargestReplyBytes = 16 * 1024 * 1024;
 
-    private static HttpClient Client =>
-        field ??= new HttpClient(GameLoop.Platform.CreateWebHandler()) { MaxResponseContentBufferSize = LargestReplyBytes };
+    private static HttpClient Client => field ??= new HttpClient(GameLoop.Platform.CreateWebHandler())
+    {
+        MaxResponseContentBufferSize = LargestReplyBytes,
+    };
 
     /// <summary>The reply, read as UTF-8.</summary>
     public static async Task<string> GetText(string address) =>

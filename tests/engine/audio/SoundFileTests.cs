@@ -16,7 +16,8 @@ public sealed class SoundFileTests : EngineTest
     {
         var strikes = Resources.LoadAll<AudioClip>("Sounds").FindAll(clip => clip.Name.StartsWith("Strike"));
         Assert.NotEmpty(strikes);
-        Assert.All(strikes, clip => Assert.InRange(clip.Samples[..(clip.SampleRate * 3 / 1000)].Max(Math.Abs), 0.3f, 1));
+        Assert.All(strikes, clip =>
+            Assert.InRange(clip.Samples[..(clip.SampleRate * 3 / 1000)].Max(Math.Abs), 0.3f, 1));
     }
 
     [Fact]
