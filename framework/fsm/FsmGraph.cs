@@ -190,7 +190,8 @@ public sealed partial class FsmGraph
     private bool MustWait(GraphActionQueueType request, State? target = null)
     {
         if (graphActionFlag == GraphActionFlag.None) return false;
-        if (graphActionQueue == GraphActionQueueType.None) (graphActionQueue, stateForTransitionQueue) = (request, target);
+        var isSlotFree = graphActionQueue == GraphActionQueueType.None;
+        if (isSlotFree) (graphActionQueue, stateForTransitionQueue) = (request, target);
         else if (request == GraphActionQueueType.Transition) Log.Warning("Cannot execute more Transition");
         else Log.Warning($"Cannot execute more {request}Graph");
         return true;

@@ -42,6 +42,7 @@ public static class LayoutSystem
         return axis == Axis.Horizontal ? content.PreferredWidth : content.PreferredHeight;
     }
 
+    /// <summary>Brings every pending layout up to date, for code that reads positions before the frame does.</summary>
     public static void RebuildMarked()
     {
         if (rebuilding is not null) return;

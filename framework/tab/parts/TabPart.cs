@@ -34,8 +34,11 @@ public abstract class TabPart : NodalBehaviour
     /// <summary>What a base needs done before its subclass starts up.</summary>
     private protected virtual void Connect() { }
 
-    private protected void Bind(TabView tabView) =>
-        (OldTabView, TabView) = (TabView, tabView.IsAlive() ? tabView : throw new Exception("TabView to setup is null"));
+    private protected void Bind(TabView tabView)
+    {
+        if (!tabView.IsAlive()) throw new Exception("TabView to setup is null");
+        (OldTabView, TabView) = (TabView, tabView);
+    }
 }
 
 /// <summary>A part that belongs to one tab.</summary>

@@ -42,8 +42,9 @@ public static class AnimatorExtension
         float finishAtNormalizedTime, Action<float>? onStateFinish)
     {
         var due = Time.Scaled + durationNeed;
-        return animator.OnFinishAnimation(
-            routineRunner, stateName, finishAtNormalizedTime, () => onStateFinish?.Invoke(Math.Max(due - Time.Scaled, 0)));
+        return animator.OnFinishAnimation(routineRunner, stateName, finishAtNormalizedTime, Report);
+
+        void Report() => onStateFinish?.Invoke(Math.Max(due - Time.Scaled, 0));
     }
 
     public static void ResetAllTrigger(this Animator animator)

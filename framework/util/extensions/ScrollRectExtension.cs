@@ -28,7 +28,8 @@ public static class ScrollRectExtension
             scrollRect.CalculateHorizontalNormalizedPos(PointOf(scrollRect, target), anchorWithViewPort);
 
         /// <summary>Beyond 0 or 1 for a point that cannot reach the anchor; 0 when the content fits.</summary>
-        public float CalculateVerticalNormalizedPos(Vector3 localPosInContentSpace, float anchorWithViewPort = Middle) =>
+        public float CalculateVerticalNormalizedPos(
+            Vector3 localPosInContentSpace, float anchorWithViewPort = Middle) =>
             NormalizedPos(scrollRect, localPosInContentSpace, anchorWithViewPort).Y;
 
         public float CalculateVerticalNormalizedPos(Transform target, float anchorWithViewPort = Middle) =>
@@ -63,7 +64,8 @@ public static class ScrollRectExtension
             Transform target, float anchorWithViewPort, float duration, bool scrollOutRange = false) =>
             scrollRect.DoScrollHorizontalTo(PointOf(scrollRect, target), anchorWithViewPort, duration, scrollOutRange);
 
-        public Tween DoScrollHorizontalTo(Vector3 localPosInContentSpace, float duration, bool scrollOutRange = false) =>
+        public Tween DoScrollHorizontalTo(
+            Vector3 localPosInContentSpace, float duration, bool scrollOutRange = false) =>
             scrollRect.DoScrollHorizontalTo(localPosInContentSpace, Middle, duration, scrollOutRange);
 
         public Tween DoScrollHorizontalTo(Transform target, float duration, bool scrollOutRange = false) =>

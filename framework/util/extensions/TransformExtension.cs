@@ -6,7 +6,8 @@ public static class TransformExtension
     private static readonly Quaternion HalfTurnAboutX = new(1, 0, 0, 0);
 
     /// <summary>The children stay until the end of the frame.</summary>
-    public static void DestroyAllChild(this Transform trans) => trans.Foreach((_, child) => child.SceneObject.Destroy());
+    public static void DestroyAllChild(this Transform trans) =>
+        trans.Foreach((_, child) => child.SceneObject.Destroy());
 
     public static void DestroyAllChildImmediate(this Transform trans)
     {
