@@ -101,6 +101,8 @@ public partial class TabView
             if (tweenSmoothTabIndex != self) yield break;
         }
 
+        // The step before may have come so near that the setter sees no change, and the end has to be exact.
+        if (IsSmoothTabIndexAt(end)) CurrentSmoothTabIndex = end;
         SetCurrentSmoothTabIndex(end, notifyAllUpdateAccordingTabView: true);
         if (tweenSmoothTabIndex == self) StopCurrentTweenSmoothTabIndex();
     }

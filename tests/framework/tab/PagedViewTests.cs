@@ -8,10 +8,11 @@ public sealed class PagedViewTests : EngineTest
     private const float PageWidth = 800;
     private static readonly Vector2 Middle = Screen.Size / 2;
 
-    private readonly TabView view = SceneObject.Build(BuildView);
+    private readonly TabView view;
 
     public PagedViewTests()
     {
+        view = SceneObject.Build(BuildView);
         for (var i = 0; i < 3; i++) AddPage();
         view.OpenTab(0);
         Step();

@@ -5,10 +5,14 @@ namespace Tests.Tabs;
 
 public sealed class TabViewTests : EngineTest
 {
-    private readonly TabView view = NewView("a", "b", "c");
+    private readonly TabView view;
     private int notifications;
 
-    public TabViewTests() => view.onTransition += () => notifications++;
+    public TabViewTests()
+    {
+        view = NewView("a", "b", "c");
+        view.onTransition += () => notifications++;
+    }
 
     [Fact]
     public void The_first_opening_notifies_even_for_tab_zero_and_a_repeat_does_not()

@@ -40,9 +40,9 @@ public sealed class BigIntegerTests
     public void Both_kinds_of_divisor_round_alike(int number, int divisor, int round, int floor, int ceil)
     {
         var (big, whole, tenths) = (new BigInteger(number), new BigInteger(divisor), divisor * 1.0m);
-        BigInteger[] expected = [round, floor, ceil];
-        Assert.Equal(expected, [big.DivideRound(whole), big.DivideFloor(whole), big.DivideCeil(whole)]);
-        Assert.Equal(expected, [big.DivideRound(tenths), big.DivideFloor(tenths), big.DivideCeil(tenths)]);
+        (BigInteger, BigInteger, BigInteger) expected = (round, floor, ceil);
+        Assert.Equal(expected, (big.DivideRound(whole), big.DivideFloor(whole), big.DivideCeil(whole)));
+        Assert.Equal(expected, (big.DivideRound(tenths), big.DivideFloor(tenths), big.DivideCeil(tenths)));
     }
 
     [Theory]

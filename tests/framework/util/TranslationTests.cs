@@ -41,8 +41,9 @@ public sealed class TranslationTests : EngineTest
     public void A_list_travels_as_one_text_and_keeps_its_empty_items()
     {
         var request = Serve("""[[["một{$$$$$}{$$$$$}ba"]]]""");
+        var texts = Result(GoogleTranslateAPI.TranslateListText("en", "vi", ["one", "", "three"]));
 
-        Assert.Equal(["một", "", "ba"], Result(GoogleTranslateAPI.TranslateListText("en", "vi", ["one", "", "three"])));
+        Assert.Equal(["một", "", "ba"], texts);
         Assert.Contains("q=one{$$$$$}{$$$$$}three ", Uri.UnescapeDataString(Result(request)));
     }
 
