@@ -44,8 +44,13 @@ public abstract class EngineTest : IDisposable
         Assert.True(!UnexpectedErrors.Any(), $"Errors were logged:\n{Describe(UnexpectedErrors)}");
     }
 
-    protected void Start(string scene = EmptyScene) => GameLoop.Start(
-        Platform, scene, Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
+    protected void Start(string scene = EmptyScene)
+    {
+        // Only the boot scene fetches the remote values, and after a minute without a fetch the game complains.
+        if (scene == EmptyScene) AllowError("Wait RemoteConfigManager start fetch -> timeout");
+        GameLoop.Start(
+            Platform, scene, Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
+    }
 
     /// <summary>
     /// Quits, and runs a method of this test class in a new process, as it were: a new instance with fresh statics, on
