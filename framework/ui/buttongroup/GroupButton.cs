@@ -31,7 +31,9 @@ public sealed class GroupButton : NodalBehaviour
     public int CountButton => ActiveButtons.Count(Reaches);
 
     private IEnumerable<ElementButton> AllButtons => SceneObject.GetComponentsInChildren<ElementButton>();
-    private IEnumerable<ElementButton> ActiveButtons => AllButtons.Where(button => button.SceneObject.ActiveInHierarchy);
+
+    private IEnumerable<ElementButton> ActiveButtons =>
+        AllButtons.Where(button => button.SceneObject.ActiveInHierarchy);
 
     private List<ElementButton> Members =>
         m_onlyFirstLayer ? this.GetComponentsInChildrenFirstLayer<ElementButton>() : [.. AllButtons];
@@ -127,8 +129,8 @@ public sealed class GroupButton : NodalBehaviour
 
     private void SelectAll(GroupButtonEvent? events)
     {
-        if (m_selectMode == SelectMode.Single) Log.Info("<color=red>You cannot select all in select mode single</color>");
-        else Members.ForEach(member => Select(member, events));
+        if (m_selectMode == SelectMode.Multiple) Members.ForEach(member => Select(member, events));
+        else Log.Info("<color=red>You cannot select all in select mode single</color>");
     }
 
     private void UnSelect(ElementButton button, GroupButtonEvent? events)

@@ -58,7 +58,8 @@ public class EmissionAndFlyEffectUI : Component
         totalCellValue, maxCell, onCellFinished, onFinished);
 
     public void Play(
-        Transform emissionPoint, Transform destFlyPoint, long totalCellValue, Action<long>? onCellFinished, Action? onFinished) =>
+        Transform emissionPoint, Transform destFlyPoint, long totalCellValue,
+        Action<long>? onCellFinished, Action? onFinished) =>
         Play(emissionPoint, destFlyPoint, totalCellValue, defaultMaxCell, onCellFinished, onFinished);
 
     /// <summary>Also counts a label up from <paramref name="fromValue"/> as the cells land.</summary>
@@ -86,8 +87,11 @@ public class EmissionAndFlyEffectUI : Component
 
     private static Camera? CameraOf(Transform point) => point.GetComponentInParent<Canvas>()?.EventCamera;
 
-    private Vector3 ToContainer(Camera? camera, Vector3 worldPoint) =>
-        Container.ScreenToLocal(camera?.WorldToScreen(worldPoint) ?? worldPoint.AsVector2(), CameraOf(Container)).ToVector3();
+    private Vector3 ToContainer(Camera? camera, Vector3 worldPoint)
+    {
+        var screenPoint = camera?.WorldToScreen(worldPoint) ?? worldPoint.AsVector2();
+        return Container.ScreenToLocal(screenPoint, CameraOf(Container)).ToVector3();
+    }
 
     private IEnumerator FlightTimeline(
         Vector3 from, Vector3 to, long total, int cellCount, Action<long>? onCellFinished, Action? onFinished)

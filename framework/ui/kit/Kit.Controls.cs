@@ -56,7 +56,8 @@ public static partial class Kit
         return button;
     }
 
-    public static Progressor ProgressBar(this Component parent, float width, float height = 64, string fill = "UI/progress_fill")
+    public static Progressor ProgressBar(
+        this Component parent, float width, float height = 64, string fill = "UI/progress_fill")
     {
         var (track, bar) = parent.Track(width, height, fill);
         var target = bar.Add(new ProgressTargetChangeAnchor { fillRectTransform = bar });

@@ -3,7 +3,7 @@ using Quarn.WindowSystem;
 
 namespace Quarn.UI;
 
-/// <summary>The parts that screens are built from. Each is made in the middle of its parent, to be placed from there.</summary>
+/// <summary>The parts that screens are built from. Each is made in the middle of its parent.</summary>
 public static partial class Kit
 {
     private const string OutlinedMaterialPath = "Fonts/Ink Outline";
@@ -31,7 +31,8 @@ public static partial class Kit
     }
 
     /// <summary>Adds a component to the object of another.</summary>
-    public static T Add<T>(this Component owner, T component) where T : Component => owner.SceneObject.AddComponent(component);
+    public static T Add<T>(this Component owner, T component) where T : Component =>
+        owner.SceneObject.AddComponent(component);
 
     /// <summary>A picture that the pointer passes through. Without a height it keeps its proportions.</summary>
     public static Image Picture(this Component parent, string art, float width, float? height = null)
@@ -45,7 +46,8 @@ public static partial class Kit
     public static Image Icon(this Component parent, string name, float size) => parent.Picture("Icons/" + name, size);
 
     /// <summary>Fills the parent with a colour, and keeps the pointer from all that lies behind.</summary>
-    public static Image Blocker(this Component parent, Color color) => parent.Group("Blocker").Add(new Image { Color = color });
+    public static Image Blocker(this Component parent, Color color) =>
+        parent.Group("Blocker").Add(new Image { Color = color });
 
     /// <summary>A label for text that is the same in every language. It shrinks rather than overflows.</summary>
     public static Textel Label(
@@ -75,7 +77,11 @@ public static partial class Kit
     public static Window AddWindow<TAnim>(this Component owner, Component? content = null, WindowLayer? layer = null)
         where TAnim : WindowAnimGlide, new() => owner.Add(new Window
         {
-            WindowAnim = owner.Add(new TAnim { canvasGroup = owner.Add(new CanvasGroup()), content = content?.RectTransform }),
+            WindowAnim = owner.Add(new TAnim
+            {
+                canvasGroup = owner.Add(new CanvasGroup()),
+                content = content?.RectTransform,
+            }),
             SortingConfig = new() { UseWindowSorting = layer is not null, WindowSortingLayerId = (int)(layer ?? 0) },
         });
 }

@@ -19,7 +19,8 @@ public sealed record Popup(Window Window, Image Panel, Textel Title)
         canvas.Blocker(Theme.Dimmer);
         var panel = canvas.Picture("UI/panel", width, height).At(0, Theme.BannerHeight / 4);
         panel.SceneObject.Name = "Content";
-        var title = panel.Picture(ribbon, 700, 180).AtTop(20).Label("", TextStyle.Outlined, Theme.TitleSize, 480).At(0, 27);
+        var banner = panel.Picture(ribbon, 700, 180).AtTop(20);
+        var title = banner.Label("", TextStyle.Outlined, Theme.TitleSize, 480).At(0, 27);
         title.Wraps = false;
         if (titleKey is not null) title.Localize(titleKey);
         return new Popup(canvas.AddWindow<WindowAnimGlidePingPong>(panel, layer), panel, title);

@@ -12,7 +12,8 @@ internal static class NotifyTemplates
     /// <summary>The template to fall back on where the settings name none.</summary>
     public static T Sample<T>(string name, string path) where T : Component
     {
-        Log.Info($"<color=red>You are using {name} Sample. Create a default in the menu {SettingsFolder}/{name} Setting</color>");
+        Log.Info($"<color=red>You are using {name} Sample. "
+            + $"Create a default in the menu {SettingsFolder}/{name} Setting</color>");
         return Resources.LoadAll<T>(path)[0];
     }
 
@@ -41,12 +42,22 @@ internal static class NotifyTemplates
     private static PopupNotifySmall Notify()
     {
         var popup = Popup.Build("Popup Notify Small", height: 500).WithCloseButton().StartClosed();
-        return popup.Add(new PopupNotifySmall { Window = popup.Window, textTitle = popup.Title, textContent = MessageLabel(popup) });
+        return popup.Add(new PopupNotifySmall
+        {
+            Window = popup.Window,
+            textTitle = popup.Title,
+            textContent = MessageLabel(popup),
+        });
     }
 
     private static Textel MessageLabel(Popup popup) =>
         popup.Panel.Label("", TextStyle.Ink, Theme.BodySize, Popup.InnerWidth, 260).AtTop(260);
 
-    private static PopupYesNo.ElementTextUI Element(Textel label, string? key) =>
-        new() { m_textUI = label, m_textDefault = key ?? "", m_isKeyLanguage = key is not null, m_colorDefault = label.Color };
+    private static PopupYesNo.ElementTextUI Element(Textel label, string? key) => new()
+    {
+        m_textUI = label,
+        m_textDefault = key ?? "",
+        m_isKeyLanguage = key is not null,
+        m_colorDefault = label.Color,
+    };
 }

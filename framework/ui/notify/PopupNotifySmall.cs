@@ -33,11 +33,12 @@ public sealed class PopupNotifySmall : Component
 
     public void Show(string? title, string? content)
     {
-        (textTitle.Text, textContent.Text) = (title ?? "", content ?? "");
+        (textTitle.Text, textContent.Text) = (title, content);
         Window.Open();
     }
 
-    public void Show_L(string keyContent, TextGroup textGroup = TextGroup.UI) => Show_L(defaultTitle, keyContent, textGroup);
+    public void Show_L(string keyContent, TextGroup textGroup = TextGroup.UI) =>
+        Show_L(defaultTitle, keyContent, textGroup);
 
     public void Show_L(string keyTitle, string keyContent, TextGroup textGroup = TextGroup.UI) =>
         Show_L(keyTitle, keyContent, textGroup, textGroup);
@@ -45,8 +46,11 @@ public sealed class PopupNotifySmall : Component
     public void Show_L(string keyContent, TextGroup textGroupTitle, TextGroup textGroupContent) =>
         Show_L(defaultTitle, keyContent, textGroupTitle, textGroupContent);
 
-    public void Show_L(string keyTitle, string keyContent, TextGroup textGroupTitle, TextGroup textGroupContent) =>
-        Show(LocalizationManager.GetText(keyTitle, textGroupTitle), LocalizationManager.GetText(keyContent, textGroupContent));
+    public void Show_L(string keyTitle, string keyContent, TextGroup textGroupTitle, TextGroup textGroupContent)
+    {
+        var title = LocalizationManager.GetText(keyTitle, textGroupTitle);
+        Show(title, LocalizationManager.GetText(keyContent, textGroupContent));
+    }
 
     public void Close() => Window.Close();
 

@@ -56,8 +56,12 @@ public class PopupYesNo : Component
         Show(LocalizationManager.GetText(keyContent, textGroup), actionYes, actionNo);
 
     public virtual void Show_L(
-        string keyTitle, string keyContent, Action? actionYes, TextGroup textGroup = TextGroup.UI, Action? actionNo = null) =>
-        Show(LocalizationManager.GetText(keyTitle, textGroup), LocalizationManager.GetText(keyContent, textGroup), actionYes, actionNo);
+        string keyTitle, string keyContent, Action? actionYes, TextGroup textGroup = TextGroup.UI,
+        Action? actionNo = null)
+    {
+        var title = LocalizationManager.GetText(keyTitle, textGroup);
+        Show(title, LocalizationManager.GetText(keyContent, textGroup), actionYes, actionNo);
+    }
 
     /// <summary>Closes without calling either action.</summary>
     public virtual void Close()
@@ -113,7 +117,7 @@ public class PopupYesNo : Component
             color = m_colorDefault,
         };
 
-        internal void Write(ElementText element) => (m_textUI.Text, m_textUI.Color) = (element.text ?? "", element.color);
+        internal void Write(ElementText element) => (m_textUI.Text, m_textUI.Color) = (element.text, element.color);
     }
 
     /// <summary>What one label shows.</summary>

@@ -176,7 +176,8 @@ public sealed partial class Progressor : NodalBehaviour
 
     private void StartMover()
     {
-        if (IsActiveAndEnabled && mover is not { IsDone: false } && animateValue != value) mover = StartRoutine(MoveTimeline());
+        if (!IsActiveAndEnabled || mover is { IsDone: false } || animateValue == value) return;
+        mover = StartRoutine(MoveTimeline());
     }
 
     private IEnumerator MoveTimeline()

@@ -71,7 +71,7 @@ public sealed partial class ScrollViewAdapter
         UpdateSiblingOrder();
     }
 
-    /// <summary>Moves a row that is well out of view to the other end, and says whether that shifted the rows.</summary>
+    /// <summary>Moves a row that is well out of view to the other end, and says whether the rows shifted.</summary>
     private bool RecycleRows(bool refill)
     {
         var before = firstRowIndex;

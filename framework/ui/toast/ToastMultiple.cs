@@ -16,7 +16,8 @@ public sealed class ToastMultiple : CloningToast<ToastMultiple, ToastMultiple.Me
 
     protected override void Arrange(Window view, Message message)
     {
-        var y = m_messageModel.RectTransform.AnchoredPosition.Y + m_listViewMessageShowing.Sum(older => older.Size.Y + Gap);
+        var stackHeight = m_listViewMessageShowing.Sum(older => older.Size.Y + Gap);
+        var y = m_messageModel.RectTransform.AnchoredPosition.Y + stackHeight;
         foreach (var older in m_listViewMessageShowing)
         {
             older.DoAnchoredY(y, SlideDuration).SetUnscaled();

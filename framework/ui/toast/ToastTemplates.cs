@@ -12,7 +12,8 @@ internal static class ToastTemplates
     private const float Height = 140;
 
     [Resource(Folder + "/Toast Single")]
-    private static ToastSingle Single() => Build<ToastSingle, ToastSingle.Message>(920, (toast, _, view) => toast.m_windowMessage = view);
+    private static ToastSingle Single() =>
+        Build<ToastSingle, ToastSingle.Message>(920, (toast, _, view) => toast.m_windowMessage = view);
 
     [Resource(Folder + "/Toast Multiple")]
     private static ToastMultiple Multiple() => BuildCloning<ToastMultiple, ToastMultiple.Message>(920);
@@ -41,7 +42,8 @@ internal static class ToastTemplates
         var canvas = Kit.Canvas("Canvas", Theme.ToastOrder, toast.Transform);
         toast.m_background = canvas.Picture("UI/toast", width, Height).AtBottom(Theme.BannerHeight + Height);
         toast.m_textMessage = toast.m_background.Label("", TextStyle.Light, 46).Fill(2 * Theme.Space, Theme.Space / 2);
-        wire(toast, canvas, toast.m_background.AddWindow<WindowAnimGlideFadeAndScaleMirror>(toast.m_background).Hidden());
+        var view = toast.m_background.AddWindow<WindowAnimGlideFadeAndScaleMirror>(toast.m_background);
+        wire(toast, canvas, view.Hidden());
         return toast;
     }
 }

@@ -4,7 +4,7 @@ using Quarn.WindowSystem;
 
 namespace Quarn.SceneTransitionerSystem;
 
-/// <summary>The loading screen, behind which scenes change. One that is not the default lasts for one transition.</summary>
+/// <summary>The loading screen, behind which scenes change. Only the default one outlasts its transition.</summary>
 public sealed partial class SceneTransitioner : NodalBehaviour
 {
     /// <summary>The new scene gets this many frames to settle before it is uncovered.</summary>
@@ -179,7 +179,8 @@ public sealed partial class SceneTransitioner : NodalBehaviour
         Window.Close();
     }
 
-    private void ShowLoadingObjects(bool shown) => listDeactiveWhenWaitSceneActivation.ForEach(item => item.SetActive(shown));
+    private void ShowLoadingObjects(bool shown) =>
+        listDeactiveWhenWaitSceneActivation.ForEach(item => item.SetActive(shown));
 
     private void ReportProgress(float progress)
     {

@@ -2,7 +2,7 @@ using Quarn.Utilities;
 
 namespace Quarn.WindowSystem;
 
-/// <summary>Blank windows to begin a new screen from: with their own canvas, covering their parent, or only a panel.</summary>
+/// <summary>Blank windows to begin a screen from: on their own canvas, over their parent, or only a panel.</summary>
 public sealed class LibraryWindowTemplate : SettingAsset<LibraryWindowTemplate>
 {
     public Window? windowAnimator_Canvas_Overlay_Portrait;

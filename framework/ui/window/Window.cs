@@ -2,7 +2,7 @@ using Quarn.RxSystem;
 
 namespace Quarn.WindowSystem;
 
-/// <summary>A screen or popup that opens and closes, with an animation, events and a place among the other windows.</summary>
+/// <summary>A screen or popup that opens and closes, with an animation, events and a place among the others.</summary>
 public partial class Window : NodalBehaviour
 {
     public const float DefaultDuration = 0.35f;
@@ -98,7 +98,8 @@ public partial class Window : NodalBehaviour
         if (WindowState == WindowState.Null) StartRoutine(FirstFrameTimeline());
     }
 
-    protected void FireEvent_OnOpen(WindowEventData data) => Fire(WindowEvents.OnOpen, ref WindowEventsOnce.OnOpen, data);
+    protected void FireEvent_OnOpen(WindowEventData data) =>
+        Fire(WindowEvents.OnOpen, ref WindowEventsOnce.OnOpen, data);
 
     protected void FireEvent_OnOpened(WindowEventData data) =>
         Fire(WindowEvents.OnOpened, ref WindowEventsOnce.OnOpened, data);
@@ -109,7 +110,8 @@ public partial class Window : NodalBehaviour
     protected void FireEvent_OnClosed(WindowEventData data) =>
         Fire(WindowEvents.OnClosed, ref WindowEventsOnce.OnClosed, data);
 
-    private static void Fire(SceneEvent<WindowEventData> lasting, ref Action<WindowEventData>? once, WindowEventData data)
+    private static void Fire(
+        SceneEvent<WindowEventData> lasting, ref Action<WindowEventData>? once, WindowEventData data)
     {
         Log.Guard(lasting.Invoke, data);
         Log.Guard(once, data);

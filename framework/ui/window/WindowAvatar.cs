@@ -1,6 +1,6 @@
 namespace Quarn.WindowSystem;
 
-/// <summary>A window that stands for another: it passes requests on, and mirrors that window's state and events.</summary>
+/// <summary>Stands for another window: it passes requests on, and mirrors that window's state and events.</summary>
 public sealed class WindowAvatar : Window
 {
     public Window originalWindow = null!;
@@ -32,9 +32,10 @@ public sealed class WindowAvatar : Window
         Mirror(events.OnClosed, FireEvent_OnClosed);
     }
 
-    private void Mirror(SceneEvent<WindowEventData> original, Action<WindowEventData> fire) => original.AddListener(data =>
-    {
-        (WindowState, PreWindowState) = (originalWindow.WindowState, originalWindow.PreWindowState);
-        fire(data);
-    });
+    private void Mirror(SceneEvent<WindowEventData> original, Action<WindowEventData> fire) =>
+        original.AddListener(data =>
+        {
+            (WindowState, PreWindowState) = (originalWindow.WindowState, originalWindow.PreWindowState);
+            fire(data);
+        });
 }

@@ -60,7 +60,8 @@ public sealed class WindowManager : Component
         RunWhenSceneLoaded(() => OpenWindow(id), delay, delayIgnoreTimeScale);
 
     /// <inheritdoc cref="OpenWindowWhenSceneLoaded"/>
-    public static void OpenWindowImmediateWhenSceneLoaded(string id, float delay = 0, bool delayIgnoreTimeScale = true) =>
+    public static void OpenWindowImmediateWhenSceneLoaded(
+        string id, float delay = 0, bool delayIgnoreTimeScale = true) =>
         RunWhenSceneLoaded(() => OpenWindowImmediate(id), delay, delayIgnoreTimeScale);
 
     /// <summary>Counts the windows that are opening or opened.</summary>

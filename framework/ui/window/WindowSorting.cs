@@ -30,8 +30,9 @@ internal static class WindowSorting
 
     private static RenderMode Classify(Canvas canvas)
     {
-        if (!Enum.IsDefined(canvas.RenderMode)) Log.Error($"Haven't programmed for this render mode yet: {canvas.RenderMode}");
-        return canvas.RenderMode switch
+        var mode = canvas.RenderMode;
+        if (!Enum.IsDefined(mode)) Log.Error($"Haven't programmed for this render mode yet: {mode}");
+        return mode switch
         {
             RenderMode.WorldSpace => RenderMode.WorldSpace,
             RenderMode.ScreenSpaceCamera when canvas.WorldCamera is not null => RenderMode.ScreenSpaceCamera,

@@ -19,8 +19,9 @@ public sealed class WindowSortingDatabase : DataAsset
         get
         {
             instance ??= Resources.Load<WindowSortingDatabase>(windowSortingDatabaseFolderPath);
-            if (instance is null) Log.Error($"Cannot found Window Sorting Database at path: {windowSortingDatabaseAssetPath}");
-            return instance;
+            if (instance is not null) return instance;
+            Log.Error($"Cannot found Window Sorting Database at path: {windowSortingDatabaseAssetPath}");
+            return null;
         }
     }
 
@@ -38,7 +39,8 @@ public sealed class WindowSortingDatabase : DataAsset
     {
         var index = GetLayerIndexById(layerId);
         if (index < 0) return 0;
-        return index * activeWindowCapacityPerLayer + listWindowSortingLayerData.Take(index + 1).Sum(layer => layer.spacingStart);
+        var spacing = listWindowSortingLayerData.Take(index + 1).Sum(layer => layer.spacingStart);
+        return index * activeWindowCapacityPerLayer + spacing;
     }
 
     /// <summary>One layer, and how many orders stay free below it.</summary>

@@ -12,23 +12,26 @@ internal static class WindowTemplates
     [ResourceSet]
     private static void Register()
     {
-        foreach (var (kind, animate) in new (string, Func<RectTransform, Image, Window>)[] { ("Animator", Scrubbed), ("Glide", Tweened) })
-        {
-            Add("Canvas Overlay Portrait", () => Kit.Canvas("Window").RectTransform, dimmed: true, Upright);
-            Add("Canvas Overlay Landscape", () => Kit.Canvas("Window").RectTransform, dimmed: true, new(1000, 620));
-            Add("Overlay", Nested, dimmed: true, Upright);
-            Add("NonOverlay", Nested, dimmed: false, Upright);
+        RegisterKind("Animator", Scrubbed);
+        RegisterKind("Glide", Tweened);
+    }
 
-            void Add(string name, Func<RectTransform> makeRoot, bool dimmed, Vector2 size) =>
-                Resources.Register($"{Folder}{kind} {name}", () =>
-                {
-                    var root = makeRoot();
-                    if (dimmed) root.Blocker(Theme.Dimmer);
-                    var content = root.Picture("UI/panel", size.X, size.Y);
-                    content.SceneObject.Name = "Content";
-                    return animate(root, content);
-                });
-        }
+    private static void RegisterKind(string kind, Func<RectTransform, Image, Window> animate)
+    {
+        Add("Canvas Overlay Portrait", () => Kit.Canvas("Window").RectTransform, dimmed: true, Upright);
+        Add("Canvas Overlay Landscape", () => Kit.Canvas("Window").RectTransform, dimmed: true, new(1000, 620));
+        Add("Overlay", Nested, dimmed: true, Upright);
+        Add("NonOverlay", Nested, dimmed: false, Upright);
+
+        void Add(string name, Func<RectTransform> makeRoot, bool dimmed, Vector2 size) =>
+            Resources.Register($"{Folder}{kind} {name}", () =>
+            {
+                var root = makeRoot();
+                if (dimmed) root.Blocker(Theme.Dimmer);
+                var content = root.Picture("UI/panel", size.X, size.Y);
+                content.SceneObject.Name = "Content";
+                return animate(root, content);
+            });
     }
 
     [Resource(WindowManager.rootFolderResource + "/hello")]
@@ -41,7 +44,8 @@ internal static class WindowTemplates
 
     private static RectTransform Nested() => SceneObject.CreateRect("Window").RectTransform.Stretch();
 
-    private static Window Tweened(RectTransform root, Image content) => root.AddWindow<WindowAnimGlideFadeAndScaleMirror>(content);
+    private static Window Tweened(RectTransform root, Image content) =>
+        root.AddWindow<WindowAnimGlideFadeAndScaleMirror>(content);
 
     private static Window Scrubbed(RectTransform root, Image content)
     {
@@ -55,6 +59,7 @@ internal static class WindowTemplates
             name,
             1,
             new AnimationTrack("", AnimatedProperty.Alpha, AnimationCurve.Linear(0, alpha.From, 1, alpha.To)),
-            new AnimationTrack(content.Name, AnimatedProperty.Scale, AnimationCurve.Through((0, scale.From), (1, scale.To))));
+            new AnimationTrack(
+                content.Name, AnimatedProperty.Scale, AnimationCurve.Through((0, scale.From), (1, scale.To))));
     }
 }

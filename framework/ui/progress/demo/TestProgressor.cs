@@ -11,7 +11,8 @@ public sealed class TestProgressor : NodalBehaviour
     /// <summary>A desktop window has no unsafe area, so there is nothing to log.</summary>
     public void LogSafeArea() { }
 
-    protected override void OnCreate() => progressor.onValueChanged.AddListener(now => Log.Info($"OnValueChanged: {now}"));
+    protected override void OnCreate() =>
+        progressor.onValueChanged.AddListener(now => Log.Info($"OnValueChanged: {now}"));
 
     protected override void OnFrame() => progressor.Progress = value;
 }

@@ -3,13 +3,14 @@ namespace Quarn.UI.ProgressSystem;
 /// <summary>Shows a share as so many filled items of a row; any progress at all fills the first.</summary>
 public abstract class ProgressRowTarget<TItem> : ProgressShareTarget
 {
+    /// <summary>So near to 1, the row is full.</summary>
     private const float Tolerance = 1e-6f;
 
     public List<TItem> items = [];
 
     protected sealed override void Show(float progress)
     {
-        var filled = progress < Tolerance ? 0
+        var filled = progress <= 0 ? 0
             : progress > 1 - Tolerance ? items.Count
             : Math.Max(1, (int)(progress * items.Count));
         for (var i = 0; i < items.Count; i++) Show(items[i], i < filled);

@@ -1,6 +1,6 @@
 namespace Quarn.UI.ProgressSystem;
 
-/// <summary>Turns a bar's state into something to see. A part that is left unset is looked for on its own object.</summary>
+/// <summary>Shows a bar's state. A part that is left unset is looked for on its own object.</summary>
 public abstract class ProgressTarget : Component
 {
     public abstract void UpdateTarget(Progressor progressor);
@@ -31,5 +31,6 @@ public sealed class ProgressTargetAnimator : ProgressShareTarget
     public Animator? animator;
     public string parameterName = "progress";
 
-    protected override void Show(float progress) => (animator ??= GetComponent<Animator>())!.SetFloat(parameterName, progress);
+    protected override void Show(float progress) =>
+        (animator ??= GetComponent<Animator>())!.SetFloat(parameterName, progress);
 }

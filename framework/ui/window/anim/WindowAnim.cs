@@ -6,12 +6,14 @@ namespace Quarn.WindowSystem;
 public abstract class WindowAnim : NodalBehaviour
 {
     public abstract void Open(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished);
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished);
 
     public abstract void OpenImmediate(Window window, Dictionary<object, object>? parameters);
 
     public abstract void Close(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished);
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished);
 
     public abstract void CloseImmediate(Window window, Dictionary<object, object>? parameters);
 }

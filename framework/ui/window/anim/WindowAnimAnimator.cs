@@ -3,7 +3,9 @@ namespace Quarn.WindowSystem;
 /// <summary>Scrubs an animator's states by hand, so that an interrupted transition goes on from where it was.</summary>
 public sealed class WindowAnimAnimator : WindowAnim
 {
-    public Animator animator = null!;
+    /// <summary>By default the one on this object.</summary>
+    public Animator? animator;
+
     public string stateNameOpen = "Open";
 
     /// <summary>Closes by playing the opening backwards, instead of a state of its own.</summary>
@@ -15,29 +17,32 @@ public sealed class WindowAnimAnimator : WindowAnim
     private Action? finishClose;
     private float lastNormalized;
 
+    private Animator Sampled => animator ??= GetComponent<Animator>()!;
     private (string State, float Normalized) OpenedPose => (stateNameOpen, 1);
     private (string State, float Normalized) ClosedPose => mirrorOpenToClose ? (stateNameOpen, 0) : (stateNameClose, 1);
 
     public override void Open(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished)
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished)
     {
         Prepare();
-        run = StartRoutine(Timeline(OpenedPose, duration, ignoreTimeScale, onFinished));
+        Run(Timeline(OpenedPose, duration, ignoreTimeScale, onFinished));
     }
 
     public override void Close(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished)
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished)
     {
         Prepare();
         finishClose = onFinished ?? delegate { };
-        run = StartRoutine(Timeline(ClosedPose, duration, ignoreTimeScale, onFinished));
+        Run(Timeline(ClosedPose, duration, ignoreTimeScale, onFinished));
     }
 
     public override void OpenImmediate(Window window, Dictionary<object, object>? parameters) => JumpTo(OpenedPose);
 
     public override void CloseImmediate(Window window, Dictionary<object, object>? parameters) => JumpTo(ClosedPose);
 
-    protected override void OnCreate() => animator.Speed = 0;
+    protected override void OnCreate() => Sampled.Speed = 0;
 
     protected override void OnDisable()
     {
@@ -49,9 +54,15 @@ public sealed class WindowAnimAnimator : WindowAnim
 
     private void Prepare()
     {
-        animator.SceneObject.SetActive(true);
-        animator.Enabled = true;
+        Sampled.SceneObject.SetActive(true);
+        Sampled.Enabled = true;
         Cancel();
+    }
+
+    private void Run(IEnumerator timeline)
+    {
+        // A run with no way to go ends within this call, and its finisher may have started the next one.
+        if (StartRoutine(timeline) is { IsDone: false } started) run = started;
     }
 
     private void Cancel()
@@ -69,11 +80,12 @@ public sealed class WindowAnimAnimator : WindowAnim
     private void Sample(string state, float normalized)
     {
         lastNormalized = normalized;
-        animator.Play(state, 0, normalized);
-        animator.Evaluate();
+        Sampled.Play(state, 0, normalized);
+        Sampled.Evaluate();
     }
 
-    private IEnumerator Timeline((string State, float Normalized) end, float duration, bool ignoreTimeScale, Action? finish)
+    private IEnumerator Timeline(
+        (string State, float Normalized) end, float duration, bool ignoreTimeScale, Action? finish)
     {
         // With two states, the point that looks like where the other one stopped is its complement.
         var at = mirrorOpenToClose ? lastNormalized : 1 - lastNormalized;

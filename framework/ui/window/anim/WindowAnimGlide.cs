@@ -3,9 +3,10 @@ namespace Quarn.WindowSystem;
 /// <summary>Tweens a window's opacity and its content's scale from whatever they are to one of two looks.</summary>
 public abstract class WindowAnimGlide : WindowAnim
 {
+    /// <summary>What is faded; by default the group on this object, if there is one.</summary>
     public CanvasGroup? canvasGroup;
 
-    /// <summary>What is scaled; without it, the window only fades.</summary>
+    /// <summary>What is scaled; by default the child "Content". Without one, the window only fades.</summary>
     public RectTransform? content;
 
     private Tween? currentTween;
@@ -16,17 +17,24 @@ public abstract class WindowAnimGlide : WindowAnim
     /// <summary>The scale that an immediate close leaves.</summary>
     protected virtual float HiddenScale => ClosedScale;
 
+    private CanvasGroup? Faded => canvasGroup ??= GetComponent<CanvasGroup>();
+
+    private RectTransform? Scaled =>
+        OpenedScale == ClosedScale ? content : content ??= Transform.Find("Content") as RectTransform;
+
     public sealed override void Open(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished) =>
-        Run(window, opening: true, duration, ignoreTimeScale, onFinished);
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished) => Run(window, opening: true, duration, ignoreTimeScale, onFinished);
 
     public sealed override void Close(
-        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters, Action? onFinished) =>
-        Run(window, opening: false, duration, ignoreTimeScale, onFinished);
+        Window window, float duration, bool ignoreTimeScale, Dictionary<object, object>? parameters,
+        Action? onFinished) => Run(window, opening: false, duration, ignoreTimeScale, onFinished);
 
-    public sealed override void OpenImmediate(Window window, Dictionary<object, object>? parameters) => Show(1, OpenedScale);
+    public sealed override void OpenImmediate(Window window, Dictionary<object, object>? parameters) =>
+        Show(1, OpenedScale);
 
-    public sealed override void CloseImmediate(Window window, Dictionary<object, object>? parameters) => Show(0, HiddenScale);
+    public sealed override void CloseImmediate(Window window, Dictionary<object, object>? parameters) =>
+        Show(0, HiddenScale);
 
     /// <summary>A chance to set the look that a run starts from.</summary>
     protected virtual void BeforeRun(Window window, bool opening) { }
@@ -37,16 +45,16 @@ public abstract class WindowAnimGlide : WindowAnim
     protected void Show(float alpha, float scale)
     {
         currentTween?.Kill();
-        canvasGroup?.Alpha = alpha;
-        content?.LocalScale = new Vector3(scale);
+        Faded?.Alpha = alpha;
+        Scaled?.LocalScale = new Vector3(scale);
     }
 
     private void Run(Window window, bool opening, float duration, bool ignoreTimeScale, Action? onFinished)
     {
         currentTween?.Kill();
         BeforeRun(window, opening);
-        var fade = canvasGroup?.DoFade(opening ? 1 : 0, duration);
-        var scale = content?.DoScale(opening ? OpenedScale : ClosedScale, duration);
+        var fade = Faded?.DoFade(opening ? 1 : 0, duration);
+        var scale = Scaled?.DoScale(opening ? OpenedScale : ClosedScale, duration);
         SetEases(fade, scale, opening);
 
         var both = Glide.Sequence();
