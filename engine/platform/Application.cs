@@ -1,8 +1,13 @@
+using System.Reflection;
+
 namespace Quarn.Engine;
 
 /// <summary>The running program.</summary>
 public static class Application
 {
+    public static string ProductName =>
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyProductAttribute>()!.Product;
+
     public static string Version => typeof(Application).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Where the player's files live.</summary>

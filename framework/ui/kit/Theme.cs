@@ -16,6 +16,11 @@ public static class Theme
     /// <summary>Above every layer of windows.</summary>
     public const int ToastOrder = 150;
 
+    // A banner and the wait for an ad lie between the windows and the toasts; a full-screen ad covers them all.
+    public const int BannerOrder = 140;
+    public const int AdOverlayOrder = 145;
+    public const int FullScreenAdOrder = 200;
+
     public static readonly Color Ink = Color.Parse("#232a63");
     public static readonly Color Muted = Color.Parse("#6f7b9f");
     public static readonly Color Gold = Color.Parse("#ffd02e");

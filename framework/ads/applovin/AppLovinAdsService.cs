@@ -1,0 +1,86 @@
+using GdprSystem;
+using Quarn.RxSystem;
+using Quarn.Services.Ads;
+
+namespace Quarn.AdsSystem.AdsServices.AppLovin;
+
+/// <summary>The network behind the mediation SDK. It starts the SDK once, and settles the player's consent.</summary>
+public sealed class AppLovinAdsService : AdsService
+{
+    public string sdkKey = "";
+    public AppLovinBannerAdsService banner = new();
+    public AppLovinInterstitialAdsService interstitial = new();
+    public AppLovinRewardedAdsService rewarded = new();
+    public AppLovinAppOpenAdsService appOpen = new();
+
+    private readonly WaitToken<bool> initializeWt = new();
+    private WaitToken<SdkConfiguration>? initializeExternalWt;
+
+    public Subject<OnAppLovinAdsPaidData> OnPaid { get; } = new();
+
+    public override BannerAdsService Banner => banner;
+    public override InterstitialAdsService Interstitial => interstitial;
+    public override RewardedAdsService Rewarded => rewarded;
+    public override AppOpenAdsService AppOpen => appOpen;
+
+    internal IMediationSdk Sdk => field ??= Mediation.Sdk;
+
+    /// <summary>Starts the SDK. A later caller shares the token of that start, and its callback never runs.</summary>
+    public WaitToken<SdkConfiguration> InitializeFromExternal(Action<SdkConfiguration>? callBackWhenInitialized)
+    {
+        if (initializeExternalWt is not null)
+        {
+            Log.Info("Đã hoặc đang init rồi");
+            return initializeExternalWt;
+        }
+
+        var token = initializeExternalWt = new WaitToken<SdkConfiguration>();
+        Sdk.Initialized += OnSdkInitialized;
+        Sdk.RevenuePaid += OnAdRevenuePaidEvent;
+        FormatAdsService[] announced = [banner, interstitial, rewarded];
+        var placements = announced.SelectMany(service => service.GetListPlacement());
+        Sdk.SetKey(sdkKey);
+        Sdk.Initialize([.. placements.Select(placement => placement.key)]);
+        return token;
+
+        void OnSdkInitialized(SdkConfiguration configuration)
+        {
+            Sdk.Initialized -= OnSdkInitialized;
+            // On the runner, because this object may still be switched off.
+            QuarnRx.RunCoroutine(ConsentTimeline(configuration, callBackWhenInitialized, token));
+        }
+    }
+
+    protected override WaitToken<bool> ExecuteInitialize()
+    {
+        if (initializeExternalWt is null) InitializeFromExternal(null);
+        return initializeWt;
+    }
+
+    private IEnumerator ConsentTimeline(
+        SdkConfiguration configuration, Action<SdkConfiguration>? callBack, WaitToken<SdkConfiguration> token)
+    {
+        Log.Info($"AppLovin GDPR State: {configuration.ConsentDialogState}");
+        if (configuration.ConsentDialogState is ConsentDialogState.Applies or ConsentDialogState.Undecided)
+        {
+            if (GdprDI.GdprStatus == GdprStatus.NotDetermined)
+            {
+                var answer = PopupGDPRManager.OpenStatic();
+                yield return answer;
+                GdprDI.GdprStatus = answer.Result ? GdprStatus.Authorized : GdprStatus.Denied;
+            }
+
+            Sdk.SetHasUserConsent(GdprDI.GdprStatus == GdprStatus.Authorized);
+        }
+
+        Log.Guard(callBack, configuration);
+        token.SetResult(configuration);
+        initializeWt.SetResult(true);
+    }
+
+    private void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)
+    {
+        if (IsDestroyed) Sdk.RevenuePaid -= OnAdRevenuePaidEvent;
+        else OnPaid.Emit(new OnAppLovinAdsPaidData(adInfo));
+    }
+}

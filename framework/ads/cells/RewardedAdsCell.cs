@@ -1,0 +1,49 @@
+using Quarn.RxSystem;
+
+namespace Quarn.AdsSystem;
+
+/// <summary>The cell of a rewarded ad, which ends either with its reward or skipped, never both.</summary>
+public abstract class RewardedAdsCell(AdsService adsService, AdsPlacement adsPlacement)
+    : FullScreenAdsCell(AdsFormat.Rewarded, adsService, adsPlacement)
+{
+    /// <summary>Some networks report the reward just after the close.</summary>
+    private const float LateRewardWait = 0.75f;
+
+    /// <summary>An ad that lasted this long, that wait included, was watched out whatever the network says.</summary>
+    private const float WatchedOutSeconds = 30.75f;
+
+    private float timeStartShow;
+    private volatile bool isEarnedRewarded;
+    private bool isClosed;
+
+    public RewardedAdsCellStatus AdsStatus { get => (RewardedAdsCellStatus)Stage; set => Stage = (CellStage)value; }
+
+    private protected override AdsEvents? Events => AdsManager.Instance?.rewarded.Events;
+
+    public void SetEarnedReward()
+    {
+        if (Stage == CellStage.Showing) isEarnedRewarded = true;
+        else LogOutOfTurn(nameof(SetEarnedReward), CellStage.Showing);
+    }
+
+    private protected override void OnShowStarting() => timeStartShow = AdsManager.CurrentRealTime;
+
+    private protected override bool TryClose()
+    {
+        if (Stage != CellStage.Showing) return false;
+
+        // The cell still counts as showing while it waits, so a repeated close gets this far.
+        if (Interlocked.Exchange(ref isClosed, true)) return true;
+        if (isEarnedRewarded) Decide();
+        else QuarnRx.RunActionDelayUnscaledTime(Decide, LateRewardWait);
+        return true;
+    }
+
+    private void Decide()
+    {
+        if (isEarnedRewarded || AdsManager.CurrentRealTime - timeStartShow >= WatchedOutSeconds)
+            TryEndShow(CellStage.Rewarded, CellEvent.EarnedReward);
+        else
+            TryEndShow(CellStage.Closed, CellEvent.Closed);
+    }
+}

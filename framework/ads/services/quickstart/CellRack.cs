@@ -1,0 +1,67 @@
+using Quarn.RxSystem;
+
+namespace Quarn.AdsSystem;
+
+/// <summary>The live cells of one service, at most one for each placement.</summary>
+internal sealed class CellRack<TCell>(FormatAdsService service) where TCell : AdsCell
+{
+    private readonly Dictionary<string, TCell> dictAdsCell = [];
+
+    public TCell? Find(string placementName) => dictAdsCell.GetValueOrDefault(placementName);
+
+    public bool IsLoaded(string placementName) => Find(placementName)?.Stage == CellStage.Loaded;
+
+    /// <summary>The placement's cell, unless it has failed, in which case it is destroyed.</summary>
+    public TCell? FindOrDiscardFailed(string placementName)
+    {
+        if (Find(placementName) is { Stage: CellStage.Failed } failed) Discard(placementName, failed);
+        return Find(placementName);
+    }
+
+    /// <summary>Null for a placement that is not listed, or has no key.</summary>
+    public TCell? Add(string placementName, Func<AdsPlacement, TCell> create)
+    {
+        var placement = service.ListPlacement?.Find(placement => placement.name == placementName);
+        return string.IsNullOrWhiteSpace(placement?.key) ? null : dictAdsCell[placementName] = create(placement);
+    }
+
+    public void Load(string placementName, Func<AdsPlacement, TCell> create) =>
+        (FindOrDiscardFailed(placementName) ?? Add(placementName, create))?.Load();
+
+    /// <summary>Shows a loaded cell, and discards it when the show is over.</summary>
+    public WaitToken<TResult> ShowOnce<TResult>(
+        string placementName, AdsParameters? parameters, Action<TCell> show, Func<TCell, TResult> resultOf)
+        where TResult : struct, Enum
+    {
+        if (Find(placementName) is not { Stage: CellStage.Loaded } cell) return Outcome.Failed.AsToken<TResult>();
+        cell.Parameters = parameters;
+        show(cell);
+        return Await(cell, CellStage.Showing, () =>
+        {
+            Discard(placementName, cell);
+            return resultOf(cell);
+        });
+    }
+
+    /// <summary>Ends once the cell has left the stage. It is polled, since any thread may move it on.</summary>
+    public WaitToken<TResult> Await<TResult>(TCell cell, CellStage stage, Func<TResult> conclude)
+    {
+        var token = new WaitToken<TResult>();
+        service.AdsService.StartRoutine(Timeline());
+        return token;
+
+        IEnumerator Timeline()
+        {
+            while (cell.Stage == stage) yield return null;
+            token.SetResult(conclude());
+        }
+    }
+
+    private void Discard(string placementName, TCell cell)
+    {
+        // A load may have replaced a cell that failed on screen before its show noticed.
+        if (Find(placementName) != cell) return;
+        dictAdsCell.Remove(placementName);
+        cell.Destroy();
+    }
+}
