@@ -7,7 +7,16 @@ public sealed class DisposableAction(Action? action) : Disposable
 
     public void Dispose()
     {
-        action?.Invoke();
-        action = null;
+        // Taken first, because two threads may be disposing the set that holds this handle.
+        var taken = Interlocked.Exchange(ref action, null);
+        try
+        {
+            taken?.Invoke();
+        }
+        catch
+        {
+            action = taken;
+            throw;
+        }
     }
 }

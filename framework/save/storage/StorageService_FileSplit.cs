@@ -35,14 +35,15 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         var path = DocumentPath(documentId);
         var bytes = SaveFiles.ReadBytes(path) ?? [];
         var document = bytes is [] ? null : Decode(bytes);
+        var isDamaged = document is null && bytes is not [];
         if (documentId == DatabaseDocumentId && document is not { Count: > 0 })
         {
             // Ids start again from the first, so new nodes would overwrite, or even inherit, the old node files.
             orphanedFiles = DamagedFolder.DataFiles(Folder, NodeFilePattern);
-            if (orphanedFiles.Length > 0 || (document is null && bytes is not []))
+            if (isDamaged || orphanedFiles.Length > 0)
                 KeepCopyOf(DamagedFolder.DataFiles(Folder));
         }
-        else if (document is null && bytes is not [])
+        else if (isDamaged)
         {
             KeepCopyOf([path]);
         }

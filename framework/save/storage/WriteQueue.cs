@@ -80,6 +80,8 @@ internal sealed class WriteQueue(string folder, Action<Dictionary<long, JsonNode
         {
             Flush();
             isClosed = true;
+            if (isFailing)
+                Log.Warning($"The save in {folder} was closed with changes that could not be written");
         }
     }
 

@@ -73,7 +73,11 @@ public sealed partial class SGNode : SGContainer
             return;
         NodeType = NodeType.Object;
         if (!HasNodeId)
+        {
             NodeId = Database.IncreaseNodeIdSeq();
+            // Children that came from FromJson are there already, and until now had no document to go into.
+            MarkChanged();
+        }
         Owner.MarkChanged();
     }
 

@@ -49,5 +49,19 @@ public sealed class DisposablesTests : RxTest
         AssertHeard("late");
     }
 
+    [Fact]
+    public void Two_threads_that_dispose_a_set_at_once_run_each_handle_once()
+    {
+        var runs = 0;
+        new DisposableAction(() =>
+        {
+            if (++runs == 1)
+                OnWorker(set.Dispose);
+        }).AddTo(set);
+
+        set.Dispose();
+        Assert.Equal((1, 0), (runs, set.Count));
+    }
+
     private DisposableAction File(string name) => new DisposableAction(Notes(name)).AddTo(set);
 }

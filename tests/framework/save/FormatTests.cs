@@ -77,6 +77,8 @@ public sealed class FormatTests : SaveTest
         List<string> first = [.. passwords, SgPassManager.GetOrCreateDbPassInPlayerPref("0")];
 
         Assert.Distinct(first);
+        // These are made within one tick of the clock.
+        Assert.Distinct(Enumerable.Range(0, 100).Select(_ => SgPassManager.RandomDbPass()));
         Assert.All(first, password => Assert.Matches($"^[a-zA-Z0-9{Regex.Escape("!@#$%^&*()")}]{{32}}$", password));
         Assert.Equal(first, [.. passwords, SgPassManager.GetOrCreateDbPassInPlayerPref("0")]);
         Assert.Equal(64, File.ReadAllText(FilePath("0")).Length);

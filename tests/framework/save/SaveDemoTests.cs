@@ -37,16 +37,23 @@ public sealed class SaveDemoTests : SaveTest
         demo.TestInitialize1000Level();
         demo.TestSaveGame10kKey_1File();
         demo.TestEncryptTypePerformance();
+        demo.TestSimpleJson();
+        demo.TestReadBinaryVsBase64();
+        demo.TestKeyDaiNgan2();
         demo.TestKeyDaiNgan3();
 
         Assert.Equal(
             [
                 "Login time", "Set 100 level", "Get 100 level", "Initialize 10000 level", "Save 10k key trong 1 file",
-                "AES", "Set Key Ngắn cached", "Get Key Ngắn cached", "Set Key Dài cached", "Get Key Dài cached",
+                "AES", "To Json", "From Json", "Base64", "Binary",
+                "Set Key Ngắn", "Get Key Ngắn", "Set Key Dài", "Get Key Dài",
+                "Set Key Ngắn cached", "Get Key Ngắn cached", "Set Key Dài cached", "Get Key Dài cached",
             ],
             Messages.Select(message => Regex.Match(message, @"^(.*): \d+$").Groups[1].Value)
                 .Where(label => label != ""));
         Assert.Equal("hello các bạn", SaveGame.Default["campaign_level"][100]["data_6"].StringValue);
+        var sample = File.ReadAllText(Path.Combine(Platform.DataFolder, "base64.dat"));
+        Assert.StartsWith("""{"key_0":{"key_0":"hello các bạn nhé""", SGAesEncrypt.DecryptString(sample, "90417352"));
         Assert.Throws<FileNotFoundException>(demo.TestReadFile);
     }
 }

@@ -77,6 +77,26 @@ public sealed class TreeTests : SaveTest
     }
 
     [Fact]
+    public void Children_supplied_as_a_document_are_saved_once_their_node_has_an_id()
+    {
+        var saved = Open();
+        saved["a"].FromJson("""{"childs":{"b":{"nType":20,"val":7}}}""");
+        Assert.Equal(7, saved["a"]["b"].IntValue);
+
+        Assert.Equal(7, Reopen(saved)["a"]["b"].IntValue);
+    }
+
+    [Fact]
+    public void A_subtree_that_cannot_be_loaded_whole_is_not_deleted_in_part()
+    {
+        storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7},"b":{"nType":1,"nId":8}}}""";
+        storage.Documents[8] = "{";
+
+        Assert.Equal("", Marks(() => Assert.Throws<FormatException>(database.DeleteAllChild)));
+        Assert.Equal([false, false], database.Select(child => child.IsDeleted));
+    }
+
+    [Fact]
     public void A_document_is_read_at_the_first_touch_only_and_again_after_a_failure()
     {
         storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7},"odd":3}}""";

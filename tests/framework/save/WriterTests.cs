@@ -63,6 +63,18 @@ public sealed class WriterTests : SaveTest
     }
 
     [Fact]
+    public void The_password_is_not_written_in_place_and_a_close_that_cannot_save_says_so()
+    {
+        Obstruct(FilePath("write.tmp"));
+        SaveGame.Default["coins"].SetInt(9);
+        SaveGame.Logout();
+
+        Assert.Empty(Directory.GetFiles(Folder()));
+        ExpectError("Cannot save to");
+        Assert.Single(Messages, message => message.Contains("closed with changes that could not be written"));
+    }
+
+    [Fact]
     public void No_node_document_is_written_before_the_id_sequence_and_none_waits_for_another()
     {
         var database = Open(withWriter: false);
@@ -102,26 +114,33 @@ public sealed class WriterTests : SaveTest
         Assert.Equal([Rounds, Rounds], reopened["threads"].Select(thread => thread[0].IntValue));
     }
 
-    [Fact]
-    public void A_stalled_disk_holds_up_a_save_but_no_change_and_the_newest_snapshot_lands_last()
+    [Theory, InlineData(true, false), InlineData(true, true), InlineData(false, false)]
+    public void A_stalled_disk_holds_up_a_save_but_no_change_and_the_newest_snapshot_lands_last(
+        bool changeAndClose, bool stalledWriteFails)
     {
+        AllowError("disk gone");
         using ManualResetEventSlim stalled = new(), released = new();
         var storage = new ScriptedStorage(() =>
         {
             stalled.Set();
             released.Wait();
+            if (stalledWriteFails)
+                throw new IOException("disk gone");
         });
         var node = storage.Open()["n"];
         stalled.Wait();
-        Assert.True(storage.HasRunningProcess());
+        Assert.Equal((true, false), (storage.HasRunningProcess(), storage.HasChangesNeedWriteToStorage()));
 
-        node.SetInt(2);
-        var closing = new Thread(node.Database.CloseDatabase);
-        closing.Start();
-        Assert.False(closing.Join(100));
+        // A save with nothing new to write must wait for the write under way all the same.
+        if (changeAndClose)
+            node.SetInt(2);
+        var saving = new Thread(changeAndClose ? node.Database.CloseDatabase : node.Database.SaveAllChangesImmediately);
+        saving.Start();
+        var returnedEarly = saving.Join(100);
         released.Set();
-        closing.Join();
+        saving.Join();
 
+        Assert.False(returnedEarly);
         Assert.Equal(node.Database.ToJson(), storage.LastWritten);
     }
 
@@ -178,6 +197,8 @@ public sealed class WriterTests : SaveTest
         }
 
         public override bool HasRunningProcess() => IsWriting;
+
+        public override bool HasChangesNeedWriteToStorage() => HasPendingChanges;
 
         private protected override void Prepare(string databaseId) { }
 
