@@ -1,27 +1,26 @@
+using System.Reflection;
 using BenchmarkDotNet.Attributes;
 using Quarn.SaveGameSystem;
 
 namespace Benchmarks;
 
-/// <summary>A headless engine on a data folder that is thrown away afterwards.</summary>
+/// <summary>Gives each benchmark a default database of its own, which is thrown away afterwards.</summary>
 public abstract class SaveBenchmark
 {
-    private static readonly string DataFolder =
-        Path.Combine(Path.GetTempPath(), $"klakka-save-{Environment.ProcessId}");
-
     [GlobalSetup]
-    public void StartEngine()
+    public void CreateSave()
     {
-        Scenes.Register("Empty", () => { });
-        GameLoop.Start(new HeadlessPlatform(DataFolder), "Empty", typeof(SaveGame).Assembly);
+        HeadlessEngine.LoadEmptyScene();
+        // The shared engine runs no load hooks, so that the framework's managers stay out of the frame timings.
+        typeof(SaveGame).GetMethod("InitializeOnLoad", BindingFlags.Static | BindingFlags.NonPublic)!.Invoke(null, []);
         Fill(SaveGame.Login());
     }
 
     [GlobalCleanup]
-    public void RemoveSave()
+    public virtual void RemoveSave()
     {
         SaveGame.Logout();
-        Directory.Delete(DataFolder, recursive: true);
+        Directory.Delete(Path.Combine(Application.DataFolder, "SaveGame"), recursive: true);
     }
 
     protected abstract void Fill(Database database);
@@ -59,6 +58,8 @@ public class SaveAccessBenchmarks : SaveBenchmark
 public class SaveBusyDiskBenchmarks : SaveBenchmark
 {
     private SGNode volume = null!;
+    private Task busyWriter = null!;
+    private volatile bool isOver;
 
     [Benchmark(Baseline = true)]
     public void SetAndSave()
@@ -70,12 +71,19 @@ public class SaveBusyDiskBenchmarks : SaveBenchmark
     [Benchmark]
     public void Set() => volume.SetInt(2);
 
+    public override void RemoveSave()
+    {
+        isOver = true;
+        busyWriter.Wait();
+        base.RemoveSave();
+    }
+
     protected override void Fill(Database database)
     {
         volume = database["setting"]["volume"];
-        Task.Run(() =>
+        busyWriter = Task.Run(() =>
         {
-            while (!database.IsDatabaseClosed)
+            while (!isOver)
             {
                 database["other"].IntValue++;
                 database.SaveAllChangesImmediately();
