@@ -23,7 +23,7 @@ public sealed class AppLovinAdsService : AdsService
     public override RewardedAdsService Rewarded => rewarded;
     public override AppOpenAdsService AppOpen => appOpen;
 
-    internal IMediationSdk Sdk => field ??= Mediation.Sdk;
+    internal IMediationSdk Sdk => field ??= MediationSdk.Current;
 
     /// <summary>Starts the SDK. A later caller shares the token of that start, and its callback never runs.</summary>
     public WaitToken<SdkConfiguration> InitializeFromExternal(Action<SdkConfiguration>? callBackWhenInitialized)

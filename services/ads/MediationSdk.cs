@@ -1,10 +1,10 @@
 namespace Quarn.Services.Ads;
 
 /// <summary>Holds the mediation SDK of this build.</summary>
-public static class Mediation
+public static class MediationSdk
 {
     /// <summary>The local stand-in, unless another has been set before the first use.</summary>
-    public static IMediationSdk Sdk
+    public static IMediationSdk Current
     {
         get => field ??= new SceneObject("Local Mediation SDK").AddComponent<LocalMediationSdk>();
         set;
