@@ -11,7 +11,7 @@ public abstract class Asset : Entity
 
 /// <summary>
 /// An asset read from a JSON file into its public fields and properties. In the file an enumeration is its name, a
-/// colour is "#rrggbb", and another asset or a template is its path. To be found by folder, the file names its class in
-/// a member "$type".
+/// colour is "#rrggbb", an interval is a number or [min, max], and another asset or a template is its path. To be found
+/// by folder, the file names its class in a member "$type".
 /// </summary>
 public abstract class DataAsset : Asset;

@@ -13,7 +13,7 @@ internal static partial class JsonAssets
         IncludeFields = true,
         AllowDuplicateProperties = false,
         PropertyNameCaseInsensitive = true,
-        Converters = { new JsonStringEnumConverter(), new ColorConverter() },
+        Converters = { new JsonStringEnumConverter(), new ColorConverter(), new IntervalConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReadReferencesAsPaths } },
     };
 
@@ -55,6 +55,17 @@ internal static partial class JsonAssets
     {
         public override Color Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             Color.Parse(reader.GetString()!);
+    }
+
+    private sealed class IntervalConverter : Reader<Interval>
+    {
+        public override Interval Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
+        {
+            if (reader.TokenType == JsonTokenType.Number) return reader.GetSingle();
+            return JsonSerializer.Deserialize<float[]>(ref reader, options) is [var min, var max]
+                ? new Interval(min, max)
+                : throw new JsonException("An interval is a number or [min, max]");
+        }
     }
 
     private sealed class PathConverter<T> : Reader<T> where T : Entity

@@ -1,8 +1,9 @@
+using GameDataTable;
 using Quarn.AudioSystem;
 
 namespace Game.Content;
 
-/// <summary>Makes each clip of "Sounds" playable as the sound of the same name under "Audio", on its channel.</summary>
+/// <summary>Makes the clips of "Sounds" playable on their channels: strikes through their table, the rest under "Audio".</summary>
 internal static class SoundLibrary
 {
     [ResourceSet]
@@ -11,13 +12,15 @@ internal static class SoundLibrary
         Add(VolumeType.Music, "Music");
         Add(VolumeType.UI, "Click", "Tick");
         Add(VolumeType.SFX, "Coin", "Coin Burst", "Unlock", "Win", "Lose");
-        Add(VolumeType.SFX, "Strike Wood", "Strike Hardwood", "Strike Bamboo", "Strike Plastic", "Strike Marble");
-        Add(VolumeType.SFX, "Strike Rubber", "Strike Bubble", "Strike Metal", "Strike Crystal", "Strike Cosmic");
+        foreach (var name in (KlakkaBallTouchSfxTable.Rows ?? []).Select(row => row.linkAudioAsset).Distinct())
+            Add(KlakkaBallTouchSfxRow.Folder + name, $"Strike {name}", VolumeType.SFX);
     }
 
     private static void Add(VolumeType channel, params string[] names)
     {
-        foreach (var name in names)
-            Resources.Register($"Audio/{name}", () => AudioSetup.Sound($"Sounds/{name}", channel));
+        foreach (var name in names) Add($"Audio/{name}", name, channel);
     }
+
+    private static void Add(string path, string clip, VolumeType channel) =>
+        Resources.Register(path, () => AudioSetup.Sound($"Sounds/{clip}", channel));
 }

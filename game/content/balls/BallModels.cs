@@ -1,0 +1,33 @@
+using GameDataTable;
+using KlakkaSystem;
+
+namespace Game.Content;
+
+/// <summary>Gives each row of the ball-model table its template: the picture of "Art/Balls" that the row links to.</summary>
+internal static class BallModels
+{
+    /// <summary>Cords are drawn below this, and the handle between this and the strike effects.</summary>
+    public const int SortingOrder = 10;
+
+    private const float Diameter = 2.2f;
+
+    [ResourceSet]
+    private static void Register()
+    {
+        foreach (var row in KlakkaBallModelTable.Rows ?? [])
+            Resources.Register(KlakkaBallModelRow.Folder + row.linkTemplate, () => Build(row.linkTemplate));
+    }
+
+    private static KlakkaBallModel Build(string name)
+    {
+        var model = new SceneObject(name);
+        model.AddComponent(new SpriteRenderer
+        {
+            Sprite = Resources.Require<Sprite>($"Art/Balls/{name}"),
+            Size = new Vector2(Diameter),
+            SortingOrder = SortingOrder,
+        });
+        model.AddComponent<KeepUpright>();
+        return model.AddComponent<KlakkaBallModel>();
+    }
+}

@@ -1,0 +1,36 @@
+using Quarn.SaveGameSystem;
+
+namespace DataSystem;
+
+/// <summary>How far the player has come in the challenge mode.</summary>
+public static class ChallengeModeDI
+{
+    private const string challengeMode_key = "challengeMode";
+    private const string currentLevel_key = "currentLevel";
+    private const string attemptNumber_key = "attemptNumber";
+
+    public static int CurrentLevel
+    {
+        get => Root[currentLevel_key].GetInt(1);
+        private set => Root[currentLevel_key].SetInt(value);
+    }
+
+    /// <summary>The attempts started at the current level.</summary>
+    public static int AttemptNumber
+    {
+        get => Root[attemptNumber_key].GetInt();
+        private set => Root[attemptNumber_key].SetInt(value);
+    }
+
+    private static SGNode Root => SaveGame.Default[challengeMode_key];
+
+    public static void IncreaseCurrentLevel() => SetCurrentLevel(CurrentLevel + 1);
+
+    public static void SetCurrentLevel(int level)
+    {
+        CurrentLevel = level;
+        AttemptNumber = 0;
+    }
+
+    public static void IncreaseAttemptNumber() => AttemptNumber++;
+}
