@@ -97,8 +97,12 @@ internal static class PlaceholderScreens
         return area;
     }
 
-    private static Button CloseButton(Transform parent, Vector2 at) =>
-        Picture(parent, "UI/button_close", at, new(120)).SceneObject.AddComponent<Button>();
+    private static Button CloseButton(Transform parent, Vector2 at)
+    {
+        var picture = Picture(parent, "UI/button_close", at, new(120)).GetComponent<Image>()!;
+        picture.RaycastTarget = true;
+        return picture.SceneObject.AddComponent<Button>();
+    }
 
     private static Textel Label(Transform parent, string text, float size, Color color, Vector2 at, float width) =>
         Area(parent, "Label").Pin(new Vector2(0.5f), at, new(width, size * 1.4f)).SceneObject.AddComponent(new Textel

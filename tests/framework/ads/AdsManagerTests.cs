@@ -1,0 +1,180 @@
+using Quarn.AdsSystem;
+using Quarn.AdsSystem.AdsServices.AppLovin;
+using Quarn.AdsSystem.AdsServices.Fake;
+using Quarn.RxSystem;
+using Quarn.Services.Ads;
+
+namespace Tests.Advertising;
+
+public sealed class AdsManagerTests : AdsTest
+{
+    private readonly ScriptedMediationSdk sdk = ScriptedMediationSdk.Install();
+
+    [Fact]
+    public void All_networks_start_together_and_a_failed_one_is_dropped()
+    {
+        var slow = new NativeNetwork { serviceId = "slow", Started = new WaitToken<bool>() };
+        var good = new NativeNetwork();
+        AdsManager.OnHasInstance(() => Journal.Add("exists"));
+        AdsManager.OnInitialized(() => Journal.Add("started"));
+        AddManager(slow, good);
+        Step(4);
+        Assert.False(slow.WasAskedToStart);
+        Step();
+        Assert.True(good.WasAskedToStart);
+        RunFor(2);
+        Assert.Equal(["exists"], Journal);
+
+        slow.Started.SetResult(false);
+        Step(2);
+        AdsManager.OnInitialized(() => Journal.Add("at once"));
+        Assert.Equal(["exists", "started", "at once"], Journal);
+        Assert.Equal([good], AdsManager.ListAdsService);
+        ExpectError("AdsService slow init failed -> remove");
+    }
+
+    [Fact]
+    public void An_empty_network_entry_is_logged_once_and_passed_over()
+    {
+        StartAds(null, MediationNetwork());
+        RunFor(25);
+        Assert.All([AdsFormat.Rewarded, AdsFormat.Native, AdsFormat.Banner], format => ResultOf(Show(format)));
+        AdsManager.Banner.HideAll();
+        AdsManager.AppOpen.Load("default");
+
+        Assert.Null(AdsManager.GetAdsService<FakeAdsService>("other"));
+        Assert.Throws<InvalidCastException>(() => AdsManager.GetAdsService<FakeAdsService>("net"));
+        Assert.Same(AdsManager.GetAdsService("net"), AdsManager.GetAdsService<AppLovinAdsService>());
+        Assert.Single(Messages, "There is null ads service in the list");
+        AllowError("There is null ads service in the list");
+    }
+
+    [Fact]
+    public void A_request_before_the_start_is_refused_and_its_load_is_usable_later()
+    {
+        AddManager(MediationNetwork(), new FakeAdsService());
+        Assert.Equal("NoAdsServiceReady", Show(AdsFormat.Native).Result);
+        Assert.Equal("NoAdsServiceReady", Show(AdsFormat.Rewarded).Result);
+        Assert.Equal("Finished", Show(AdsFormat.Rewarded).Result);
+    }
+
+    [Fact]
+    public void The_first_manager_outlives_its_scene_and_a_second_one_goes()
+    {
+        StartAds();
+        var first = AdsManager.Instance!;
+        LoadEmptyScene();
+        var second = AddManager();
+        Step();
+        Assert.Equal((first, true), (AdsManager.Instance, second.IsDestroyed));
+
+        first.SceneObject.DestroyImmediate();
+        var wait = AdsManager.WaitHasInstance();
+        Assert.False(wait.IsFinished);
+        AddManager();
+        Assert.True(wait.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(0.1f, 21)]
+    public void Missing_ads_are_asked_for_at_the_interval_but_at_most_once_a_second(float interval, int loads)
+    {
+        sdk.LoadAnswers = [AdReportKind.LoadFailed];
+        AllowError("load failed");
+        AddManager(MediationNetwork()).adsCheckingInterval = interval;
+        RunFor(21.9);
+        Assert.Equal(loads, sdk.Calls.Count(call => call == "Load AppOpen AppOpen"));
+    }
+
+    [Fact]
+    public void Selection_takes_the_first_ready_placement_and_loads_only_those_before_it()
+    {
+        sdk.LoadAnswers = [];
+        var network = MediationNetwork();
+        var fake = new FakeAdsService { serviceId = "fake", activeMode = FakeAdsActiveMode.On };
+        StartAds(network, fake);
+        var service = network.interstitial;
+        service.listPlacementAndroid = [new("keyless", " "), new("p1", "k1"), new("p2", "k2"), new("p3", "k3")];
+        AdsManager.Interstitial.Load("p2");
+        sdk.Send(AdUnitFormat.Interstitial, "k2", AdReportKind.Loaded);
+        sdk.Calls.Clear();
+
+        Assert.Null(AdsManager.Interstitial.SelectAdsReadyOrLoadIfNot("unlisted"));
+        Assert.Equal("fake", AdsManager.Interstitial.SelectAdsReadyOrLoadIfNot("default")!.AdsServiceId);
+        Assert.Empty(sdk.Calls);
+        var chosen = AdsManager.Interstitial.SelectAdsReadyOrLoadIfNot(" ")!;
+        Assert.Equal(("net", "p2"), (chosen.AdsServiceId, chosen.placementName));
+        Assert.Equal(["Load Interstitial k1"], sdk.Calls);
+        Assert.False(service.IsReady("p1"));
+    }
+
+    [Fact]
+    public void A_selector_replaces_the_selection_and_a_format_that_its_network_lacks_fails()
+    {
+        var lacking = new NativeNetwork { serviceId = "lacking" };
+        StartAds(MediationNetwork(), lacking);
+        AdsManager.AppOpen.adsSelector = new FixedSelector(lacking);
+        Follow(AdsFormat.AppOpen);
+
+        Assert.Equal(ShowAppOpenResult.Failed, AdsManager.AppOpen.Show("", "").Result);
+        var record = Assert.IsType<OnAfterShowAppOpenData>(Records[^1]);
+        Assert.Equal(("lacking", "any", null), (record.adsServiceIdShowed, record.adsPlacementNameShowed, record.parameters));
+        Assert.Equal((Time.Real, -999f), (AdsManager.AppOpen.LastRealTimeEndShow, AdsManager.AppOpen.LastRealTimeEndShowSuccess));
+        Assert.False(lacking.AppOpen.AddPlacement("name", "key"));
+    }
+
+    [Fact]
+    public void Placements_can_be_changed_but_no_name_is_added_twice()
+    {
+        var service = MediationNetwork().appOpen;
+        Assert.True(service.AddPlacement("extra", "key"));
+        Assert.False(service.AddPlacement("extra", "other"));
+        Assert.False(new FakeAdsService().native.AddPlacement("default", "other"));
+        Assert.True(service.RemovePlacement("default"));
+        Assert.False(service.RemovePlacement("default"));
+        Assert.Equal(["extra"], service.GetListPlacementName());
+        ExpectError("Cannot add appOpen placement because exist: extra");
+        ExpectError("Đã tồn tại placement với name: default");
+    }
+
+    [Fact]
+    public void One_banner_holds_the_slot_until_it_is_hidden_and_is_made_only_once()
+    {
+        StartAds(MediationNetwork());
+        sdk.Calls.Clear();
+        Assert.Equal(ShowBannerResult.Success, AdsManager.Banner.Show(BannerPosition.TopRight, BannerSize.Banner).Result);
+        AdsManager.Banner.Hide("another");
+        Assert.Equal("Pending", Show(AdsFormat.Banner).Result);
+        Assert.Contains("Another banner is showing", Messages);
+
+        AdsManager.Banner.Hide("default");
+        Assert.Equal("Success", Show(AdsFormat.Banner).Result);
+        Assert.Equal(
+            ["CreateBanner Banner TopRight", "ShowBanner Banner", "HideBanner Banner", "ShowBanner Banner"], sdk.Calls);
+    }
+
+    [Theory]
+    [InlineData(false, "HideBanner Banner")]
+    [InlineData(true, "ShowBanner Banner")]
+    public void A_loading_banner_obeys_the_last_request(bool showAgain, string call)
+    {
+        sdk.LoadAnswers = [];
+        StartAds(MediationNetwork());
+        sdk.Calls.Clear();
+        var shown = Show(AdsFormat.Banner);
+        AdsManager.Banner.HideAll();
+        if (showAgain) Assert.Equal("Pending", Show(AdsFormat.Banner).Result);
+
+        sdk.Send(AdUnitFormat.Banner, "Banner", AdReportKind.Loaded);
+        Assert.Equal("Success", ResultOf(shown));
+        Assert.Equal(["CreateBanner Banner BottomCenter", call], sdk.Calls);
+    }
+
+    private sealed class FixedSelector(AdsService network) : AdsSelector
+    {
+        public override AdsReadyData SelectAdsReadyOrLoadIfNot() => new(network, "any");
+
+        public override AdsReadyData SelectAdsReadyOrLoadIfNot(string placementName) => new(network, placementName);
+    }
+}
