@@ -3,7 +3,7 @@ using Quarn.AudioSystem;
 
 namespace Game.Content;
 
-/// <summary>Makes the clips of "Sounds" playable on their channels: strikes through their table, the rest under "Audio".</summary>
+/// <summary>Makes the clips of "Sounds" playable: strikes through their table, the rest under "Audio".</summary>
 internal static class SoundLibrary
 {
     [ResourceSet]

@@ -3,7 +3,7 @@ using KlakkaSystem;
 
 namespace Game.Content;
 
-/// <summary>Gives each row of the ball-model table its template: the picture of "Art/Balls" that the row links to.</summary>
+/// <summary>Builds each ball model's template from the picture of "Art/Balls" that its row links to.</summary>
 internal static class BallModels
 {
     /// <summary>Cords are drawn below this, and the handle between this and the strike effects.</summary>

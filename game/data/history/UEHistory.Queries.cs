@@ -15,7 +15,8 @@ public static partial class UEHistory
         GetAmountOfDate(date, eventNames.Select(name => new UEHSearchData { name = name }));
 
     /// <summary>Both days are included, whatever their times.</summary>
-    public static float GetAmountInDateRange(DateTime from, DateTime to, string? eventName, string? eventParameter = "") =>
+    public static float GetAmountInDateRange(
+        DateTime from, DateTime to, string? eventName, string? eventParameter = "") =>
         SumOver(StoredDays(from, to), eventName, eventParameter);
 
     public static float GetAmountInDateRange(DateTime from, DateTime to, IEnumerable<UEHSearchData> searches) =>

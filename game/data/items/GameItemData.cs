@@ -8,7 +8,7 @@ public static class GameItemDataField
     public const string nftId = "nftId";
 }
 
-/// <summary>An item and its amount, which stays in the item's kind of number. An operation that throws changes nothing.</summary>
+/// <summary>An item and its amount, held in the item's kind of number. A failed operation changes nothing.</summary>
 public class GameItemData(AmountType amountType, string? id = null)
 {
     public string? id = id;

@@ -8,7 +8,8 @@ public sealed class GameItemEmissionAndFlyEffectUI : EmissionAndFlyEffectUI
     private Sprite? currentGameItemIcon;
 
     public void Play(
-        string gameItemId, Camera? emissionCamera, Vector3 emissionWorldPoint, Camera? destCamera, Vector3 destWorldPoint,
+        string gameItemId,
+        Camera? emissionCamera, Vector3 emissionWorldPoint, Camera? destCamera, Vector3 destWorldPoint,
         long totalCellValue, int maxCell, Action<long>? onCellFinished, Action? onFinished)
     {
         currentGameItemIcon = GameItemTable.GetIcon(gameItemId);

@@ -2,7 +2,7 @@ using Quarn.RxSystem;
 
 namespace DataSystem.Money;
 
-/// <summary>A currency: a balance that can be raised and spent, and a stream of the transactions that succeed.</summary>
+/// <summary>A currency: a balance that can be raised and spent, and a stream of successful transactions.</summary>
 public abstract class MoneyBase(Subject<MoneyTransactionData>? transactions = null)
 {
     protected readonly Subject<MoneyTransactionData> onTransactionInternal = transactions ?? new();

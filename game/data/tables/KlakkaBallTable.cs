@@ -3,7 +3,7 @@ using Quarn.DataTableSystem.SoTableSystem;
 
 namespace GameDataTable;
 
-/// <summary>One of the three parallel ball tables: the rows at one position are a model, its effect and its sound.</summary>
+/// <summary>One of three parallel tables, whose rows at one position are a model, its effect and its sound.</summary>
 public abstract class KlakkaBallTable<TTable, TRow> : SoTableOneId<TTable, TRow, string>
     where TTable : KlakkaBallTable<TTable, TRow>, new()
     where TRow : KlakkaBallRow
@@ -14,7 +14,7 @@ public abstract class KlakkaBallTable<TTable, TRow> : SoTableOneId<TTable, TRow,
     protected sealed override string GetRowId(TRow row) => row.id;
 }
 
-/// <summary>A row of a ball table. It loads the asset that it links to when first asked, and again after a failure.</summary>
+/// <summary>A row of a ball table. It loads its linked asset when first asked, and again after a failure.</summary>
 public abstract class KlakkaBallRow
 {
     public string id = "";

@@ -13,12 +13,12 @@ public sealed class PlayingTests : EngineTest
     {
         AudioSetup.AddManager();
         var clips = Resources.LoadAll<AudioClip>("Sounds");
+        var sounds = Resources.LoadAll<AudioAsset>("Audio").Concat(Resources.LoadAll<AudioAsset>("Database")).ToList();
         Assert.NotEmpty(clips);
         Assert.All(clips, clip =>
         {
-            var sound = Resources.Require<AudioAsset>($"Audio/{clip.Name}")!;
+            var sound = Assert.Single(sounds, sound => sound.AudioClip == clip);
             var channel = clip.Name switch { "Music" => "Music", "Click" or "Tick" => "UI", _ => "SFX" };
-            Assert.Same(clip, sound.AudioClip);
             Assert.Equal(channel, AudioManager.GetAudioMixerGroup(sound)!.Name);
         });
     }

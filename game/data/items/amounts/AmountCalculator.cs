@@ -11,7 +11,7 @@ public enum RoundType
     Up,
 }
 
-/// <summary>The arithmetic of amounts. A result has the kind of its left operand, and one that does not fit throws.</summary>
+/// <summary>The arithmetic of amounts. A result takes the kind of its left operand; an overflow throws.</summary>
 public abstract class AmountCalculator
 {
     private protected AmountCalculator() { }

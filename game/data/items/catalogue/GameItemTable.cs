@@ -3,7 +3,7 @@ using Quarn.JsonSystem;
 
 namespace GameItemSystem;
 
-/// <summary>The catalogue of all that a player can own. An unknown id throws, except when its icon is asked for.</summary>
+/// <summary>The catalogue of all that a player can own. An unknown id throws, except for its icon.</summary>
 public sealed class GameItemTable : SoTableOneId<GameItemTable, GameItemRow, string>
 {
     protected override string InstancePath => "Database/Game Item";

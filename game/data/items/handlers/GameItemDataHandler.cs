@@ -1,6 +1,6 @@
 namespace GameItemSystem;
 
-/// <summary>Stores, exports and unpacks one item. A derived handler adds fields or contents through the hooks.</summary>
+/// <summary>Stores, exports and unpacks one item. A derived handler adds fields or contents.</summary>
 public partial class GameItemDataHandler
 {
     /// <summary>Counted over all rounds, so that it also stops a pack that grows in every round.</summary>

@@ -61,7 +61,8 @@ public static partial class InventoryDI
     public static BigInteger GetAmountBigInt(string id) =>
         GameItemTable.IsSingleton(id) ? Singleton.GetAmountBigInt(id) : NonSingleton.GetTotalAmountBigInt(id);
 
-    private static List<GameItemData> AddContents(GameItemData data, Func<GameItemDataHandler, List<GameItemData>> unpack)
+    private static List<GameItemData> AddContents(
+        GameItemData data, Func<GameItemDataHandler, List<GameItemData>> unpack)
     {
         var row = GameItemTable.RequireRow(data.id);
         var items = row.IsNested ? unpack(row.DataHandler) : [data];
