@@ -6,9 +6,6 @@ namespace Game.Content;
 /// <summary>Builds each ball model's template from the picture of "Art/Balls" that its row links to.</summary>
 internal static class BallModels
 {
-    /// <summary>Cords are drawn below this, and the handle between this and the strike effects.</summary>
-    public const int SortingOrder = 10;
-
     private const float Diameter = 2.2f;
 
     [ResourceSet]
@@ -25,7 +22,6 @@ internal static class BallModels
         {
             Sprite = Resources.Require<Sprite>($"Art/Balls/{name}"),
             Size = new Vector2(Diameter),
-            SortingOrder = SortingOrder,
         });
         model.AddComponent<KeepUpright>();
         return model.AddComponent<KlakkaBallModel>();

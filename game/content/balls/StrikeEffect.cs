@@ -6,7 +6,8 @@ namespace Game.Content;
 /// <summary>A file of "Strike Effects". Each one that the strike-effect table links to becomes a template.</summary>
 internal sealed class StrikeEffect : DataAsset
 {
-    public const int SortingOrder = 30;
+    /// <summary>In front of the whole toy.</summary>
+    private const int SortingOrder = 10;
 
     /// <summary>From back to front.</summary>
     public List<StrikeEffectLayer> layers = [];
