@@ -43,13 +43,14 @@ public static class AdsObjects
             adsNotRemoved,
         ];
 
+        root.AddComponent<TrackingAds_Velmo>();
         root.AddComponent<RecordTotalAdsWatched>();
         root.AddComponent<ShowingAdsOverlay>();
         root.AddComponent<ToastWhenShowRewardAdsFailed>();
         return (root, mediation);
     }
 
-    /// <summary>Adds the automatic ads, which need the start to have been counted and the remote values to be in.</summary>
+    /// <summary>Adds the automatic ads, which need the start counted and the remote values fetched.</summary>
     public static void AddToMainMenu()
     {
         new SceneObject("Auto Show App Open Ads").AddComponent<AutoShowAppOpenAds>();

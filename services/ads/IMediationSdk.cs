@@ -9,7 +9,7 @@ public interface IMediationSdk
     /// <summary>News of every ad unit of every format, on any thread.</summary>
     event Action<AdReport> Reported;
 
-    /// <summary>The id of an ad unit of any format, and what one impression of it earned. Raised on any thread.</summary>
+    /// <summary>The id of an ad unit of any format, and what one impression earned, on any thread.</summary>
     event Action<string, AdInfo> RevenuePaid;
 
     void SetKey(string key);

@@ -2,7 +2,7 @@ using Quarn.Services.Ads;
 
 namespace Tests;
 
-/// <summary>An ad SDK that draws nothing, notes its calls, and answers each on the spot as the test has scripted.</summary>
+/// <summary>An ad SDK that draws nothing, notes its calls, and answers each at once as scripted.</summary>
 public sealed class ScriptedMediationSdk : IMediationSdk
 {
     public event Action<SdkConfiguration>? Initialized;
@@ -31,7 +31,8 @@ public sealed class ScriptedMediationSdk : IMediationSdk
     public void Send(AdUnitFormat format, string adUnitId, params AdReportKind[] kinds)
     {
         var error = new AdError(AdErrorCode.NoFill, "scripted");
-        foreach (var kind in kinds) Raise(() => Reported?.Invoke(new AdReport(format, adUnitId, kind) { Error = error }));
+        foreach (var kind in kinds)
+            Raise(() => Reported?.Invoke(new AdReport(format, adUnitId, kind) { Error = error }));
     }
 
     public void Pay(AdInfo info) => Raise(() => RevenuePaid?.Invoke(info.AdUnitId, info));

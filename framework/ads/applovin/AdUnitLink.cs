@@ -2,7 +2,7 @@ using Quarn.Services.Ads;
 
 namespace Quarn.AdsSystem.AdsServices.AppLovin;
 
-/// <summary>Ties a cell to its ad unit in the SDK, whose reports it passes on, on the thread that they come on.</summary>
+/// <summary>Ties a cell to its ad unit in the SDK, whose reports it passes on without changing threads.</summary>
 internal sealed class AdUnitLink
 {
     private readonly AdsCell cell;
@@ -29,7 +29,8 @@ internal sealed class AdUnitLink
 
     public void Release() => sdk.Reported -= OnReported;
 
-    private static string Describe(AdError? error) => $"ErrorCode({error?.Code}) - ErrorMessage: {error?.Message}";
+    private static string ErrorOf(AdReport report) =>
+        $"ErrorCode({report.Error?.Code}) - ErrorMessage: {report.Error?.Message}";
 
     private void OnReported(AdReport report)
     {
@@ -37,9 +38,9 @@ internal sealed class AdUnitLink
         switch (report.Kind, cell)
         {
             case (AdReportKind.Loaded, _): cell.SetAdsLoaded(); break;
-            case (AdReportKind.LoadFailed, _): cell.SetAdsLoadFailed(Describe(report.Error)); break;
+            case (AdReportKind.LoadFailed, _): cell.SetAdsLoadFailed(ErrorOf(report)); break;
             case (AdReportKind.Displayed, FullScreenAdsCell ad): ad.NotifyAdsDisplayed(); break;
-            case (AdReportKind.DisplayFailed, FullScreenAdsCell ad): ad.SetAdsDisplayFailed(Describe(report.Error)); break;
+            case (AdReportKind.DisplayFailed, FullScreenAdsCell ad): ad.SetAdsDisplayFailed(ErrorOf(report)); break;
             case (AdReportKind.Hidden, FullScreenAdsCell ad): ad.SetAdsClosed(); break;
             case (AdReportKind.RewardReceived, RewardedAdsCell ad): ad.SetEarnedReward(); break;
             case (AdReportKind.BannerExpanded, BannerAdsCell banner): banner.NotifyAdsDisplayed(); break;

@@ -52,7 +52,8 @@ public sealed class AppLovinBannerAdsCell : BannerAdsCell
 {
     private readonly AdUnitLink link;
 
-    public AppLovinBannerAdsCell(AdsService adsService, AdsPlacement placement, BannerPosition position, BannerSize size)
+    public AppLovinBannerAdsCell(
+        AdsService adsService, AdsPlacement placement, BannerPosition position, BannerSize size)
         : base(adsService, placement, position, size) => link = new AdUnitLink(this, AdUnitFormat.Banner);
 
     protected override void ExecuteLoad() => link.CreateBanner(AnchorOf(bannerPosition));

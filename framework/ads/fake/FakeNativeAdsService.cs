@@ -39,5 +39,6 @@ public sealed class FakeNativeAdsService : NativeAdsService
         layout.listImage.FirstOrDefault()?.SetContent(Picture("image 1"));
     }
 
-    private static Sprite? Picture(string name) => Resources.Load<Sprite>($"{FakeAdsService.Folder}fake ads native {name}");
+    private static Sprite? Picture(string name) =>
+        Resources.Load<Sprite>($"{FakeAdsService.Folder}fake ads native {name}");
 }

@@ -24,7 +24,9 @@ public sealed class BannerAdsManager()
     private protected override bool ValidatesBeforeAsking => true;
 
     private protected override string? BusyMessage =>
-        allowMultiple || string.IsNullOrWhiteSpace(singleBannerPlacementNameShowing) ? null : "Another banner is showing";
+        allowMultiple || string.IsNullOrWhiteSpace(singleBannerPlacementNameShowing)
+            ? null
+            : "Another banner is showing";
 
     /// <summary>Shows the named placement, or any if the name is blank. The token ends once it has loaded.</summary>
     public BannerToken Show(

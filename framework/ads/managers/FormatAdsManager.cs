@@ -59,7 +59,11 @@ public abstract class FormatAdsManager<TService, TResult>(AdsFormat format, Func
     {
         var wanted = string.IsNullOrWhiteSpace(placementName) ? null : placementName;
         if (adsSelector.IsAlive())
-            return wanted is null ? adsSelector.SelectAdsReadyOrLoadIfNot() : adsSelector.SelectAdsReadyOrLoadIfNot(wanted);
+        {
+            return wanted is null
+                ? adsSelector.SelectAdsReadyOrLoadIfNot()
+                : adsSelector.SelectAdsReadyOrLoadIfNot(wanted);
+        }
 
         foreach (var service in Services)
         {

@@ -7,7 +7,8 @@ public sealed class KeepAdsBgAspect : NodalBehaviour
     private Image image = null!;
     private Sprite? lastSeen;
 
-    protected override void OnCreate() => (fitter, image) = (GetComponent<AspectRatioFitter>()!, GetComponent<Image>()!);
+    protected override void OnCreate() =>
+        (fitter, image) = (GetComponent<AspectRatioFitter>()!, GetComponent<Image>()!);
 
     protected override void OnFrame()
     {

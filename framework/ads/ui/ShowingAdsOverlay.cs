@@ -3,7 +3,7 @@ using Quarn.UI;
 
 namespace Quarn.AdsSystem;
 
-/// <summary>Covers the screen from the moment an interstitial or a rewarded ad is accepted until it has ended.</summary>
+/// <summary>Covers the screen from when an interstitial or a rewarded ad is accepted until it has ended.</summary>
 public sealed class ShowingAdsOverlay : NodalBehaviour
 {
     private const string Folder = "Quarn/AdsSystem/ShowingAdsOverlay";

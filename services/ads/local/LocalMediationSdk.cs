@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Quarn.Services.Ads;
 
-/// <summary>Stands in for the mediation SDK: every load succeeds, and every ad is a placeholder that earns nothing.</summary>
+/// <summary>Stands in for the mediation SDK: loads succeed, and every ad is a placeholder that earns nothing.</summary>
 public sealed class LocalMediationSdk : NodalBehaviour, IMediationSdk
 {
     public const float CountdownSeconds = 3;
@@ -50,9 +50,11 @@ public sealed class LocalMediationSdk : NodalBehaviour, IMediationSdk
 
     public void HideBanner(string adUnitId) => calls.Enqueue(() => SwitchBanner(Unit(adUnitId), isOn: false));
 
-    public void ShowDebugger() => calls.Enqueue(() => PlaceholderScreens.Debugger(
-        Transform,
-        [("consent", hasConsent?.ToString() ?? "Not set"), .. units.Values.Select(unit => (unit.Id, $"{unit.State}"))]));
+    public void ShowDebugger() => calls.Enqueue(() =>
+    {
+        var states = units.Values.Select(unit => (unit.Id, $"{unit.State}"));
+        PlaceholderScreens.Debugger(Transform, [.. states, ("User consent", hasConsent?.ToString() ?? "Not set")]);
+    });
 
     protected override void OnCreate() => SceneObject.KeepAcrossScenes();
 

@@ -88,12 +88,14 @@ internal static class PlaceholderScreens
         return screen;
     }
 
-    private static RectTransform Area(Transform parent, string name) => SceneObject.CreateRect(name, parent).RectTransform;
+    private static RectTransform Area(Transform parent, string name) =>
+        SceneObject.CreateRect(name, parent).RectTransform;
 
     private static RectTransform Picture(Transform parent, string art, Vector2 at, Vector2 size)
     {
         var area = Area(parent, Path.GetFileName(art)).Pin(new Vector2(0.5f), at, size);
-        area.SceneObject.AddComponent(new Image { Sprite = Resources.Require<Sprite>("Art/" + art), RaycastTarget = false });
+        var sprite = Resources.Require<Sprite>("Art/" + art);
+        area.SceneObject.AddComponent(new Image { Sprite = sprite, RaycastTarget = false });
         return area;
     }
 

@@ -119,8 +119,10 @@ public sealed class AdsManagerTests : AdsTest
 
         Assert.Equal(ShowAppOpenResult.Failed, AdsManager.AppOpen.Show("", "").Result);
         var record = Assert.IsType<OnAfterShowAppOpenData>(Records[^1]);
-        Assert.Equal(("lacking", "any", null), (record.adsServiceIdShowed, record.adsPlacementNameShowed, record.parameters));
-        Assert.Equal((Time.Real, -999f), (AdsManager.AppOpen.LastRealTimeEndShow, AdsManager.AppOpen.LastRealTimeEndShowSuccess));
+        Assert.Equal(("lacking", "any"), (record.adsServiceIdShowed, record.adsPlacementNameShowed));
+        Assert.Null(record.parameters);
+        Assert.Equal(Time.Real, AdsManager.AppOpen.LastRealTimeEndShow);
+        Assert.Equal(-999, AdsManager.AppOpen.LastRealTimeEndShowSuccess);
         Assert.False(lacking.AppOpen.AddPlacement("name", "key"));
     }
 
@@ -143,7 +145,8 @@ public sealed class AdsManagerTests : AdsTest
     {
         StartAds(MediationNetwork());
         sdk.Calls.Clear();
-        Assert.Equal(ShowBannerResult.Success, AdsManager.Banner.Show(BannerPosition.TopRight, BannerSize.Banner).Result);
+        var first = AdsManager.Banner.Show(BannerPosition.TopRight, BannerSize.Banner);
+        Assert.Equal(ShowBannerResult.Success, first.Result);
         AdsManager.Banner.Hide("another");
         Assert.Equal("Pending", Show(AdsFormat.Banner).Result);
         Assert.Contains("Another banner is showing", Messages);

@@ -66,7 +66,8 @@ public abstract class AdsTest : EngineTest
     {
         foreach (var holder in new object[] { ManagerOf(format).Events, ManagerOf(format).PhaseEvents })
         {
-            foreach (var stream in holder.GetType().GetProperties()) Follow((dynamic)stream.GetValue(holder)!, stream.Name);
+            foreach (var stream in holder.GetType().GetProperties())
+                Follow((dynamic)stream.GetValue(holder)!, stream.Name);
         }
     }
 

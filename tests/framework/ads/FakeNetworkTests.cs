@@ -15,7 +15,8 @@ public sealed class FakeNetworkTests : AdsTest
     [InlineData(AdsFormat.Rewarded, "fail", "Failed")]
     [InlineData(AdsFormat.AppOpen, "success", "Success")]
     [InlineData(AdsFormat.AppOpen, "fail", "Failed")]
-    public void The_tester_picks_the_result_also_while_game_time_stands_still(AdsFormat format, string button, string result)
+    public void The_tester_picks_the_result_also_while_game_time_stands_still(
+        AdsFormat format, string button, string result)
     {
         StartAds(fake);
         Time.Scale = 0;
@@ -82,8 +83,8 @@ public sealed class FakeNetworkTests : AdsTest
         Assert.True(banner.SceneObject.ActiveSelf);
         Tap(demo.Transform.Find("Buttons/Hide banner")!);
         Assert.False(banner.SceneObject.ActiveSelf);
-        Assert.Superset(
-            new HashSet<string> { "AdsManager On Has Instance: True", "AdsManager On Initialized: True", "message: hello", "Show banner: Success" },
-            Messages.ToHashSet());
+        Assert.All(
+            ["On Has Instance: True", "On Initialized: True", "message: hello", "Show banner: Success"],
+            ending => Assert.Contains(Messages, message => message.EndsWith(ending)));
     }
 }

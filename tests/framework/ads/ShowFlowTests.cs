@@ -45,7 +45,7 @@ public sealed class ShowFlowTests : AdsTest
         Begin(format, fromWorker);
         sdk.ThrowsOnShow = true;
         AssertEndsOnceAndRecovers(format, Show(format), "Failed");
-        Assert.Contains(format == Banner ? "OnAfterValidate Success" : "OnAfterValidate SuccessButFailedOnShow", Journal);
+        Assert.Contains($"OnAfterValidate {(format == Banner ? "Success" : "SuccessButFailedOnShow")}", Journal);
         ExpectError("The scripted show broke");
     }
 
@@ -123,7 +123,12 @@ public sealed class ShowFlowTests : AdsTest
         RunFor(0.35);
         Assert.Equal(expected, shown.Result);
         RunFor(2);
-        var decision = expected switch { "Skipped" => "OnClosed", "Finished" => "OnEarnedReward", _ => "OnDisplayFailed" };
+        var decision = expected switch
+        {
+            "Skipped" => "OnClosed",
+            "Finished" => "OnEarnedReward",
+            _ => "OnDisplayFailed",
+        };
         Assert.Equal(["OnAfterValidate Success", decision, $"OnAfterShow {expected}"], Journal);
     }
 
@@ -197,7 +202,8 @@ public sealed class ShowFlowTests : AdsTest
     private static string SuccessOf(AdsFormat format) =>
         format switch { Interstitial => "Skipped", Rewarded => "Finished", _ => "Success" };
 
-    private void Send(AdsFormat format, params AdReportKind[] kinds) => sdk.Send(UnitFormatOf(format), $"{format}", kinds);
+    private void Send(AdsFormat format, params AdReportKind[] kinds) =>
+        sdk.Send(UnitFormatOf(format), $"{format}", kinds);
 
     private void Begin(AdsFormat format, bool fromWorker)
     {
@@ -215,7 +221,7 @@ public sealed class ShowFlowTests : AdsTest
         return Show(format);
     }
 
-    /// <summary>The show ends as expected and leaves nothing behind, so that with a mended SDK the next one works.</summary>
+    /// <summary>The show ends as expected and leaves nothing behind: with a mended SDK the next one works.</summary>
     private void AssertEndsOnceAndRecovers(
         AdsFormat format, Shown shown, string expected, double reloadSeconds = ReloadSeconds)
     {

@@ -42,7 +42,8 @@ public sealed class StandInTests : AdsTest
         }
 
         Assert.False(onMainThread);
-        Assert.Equal([($"{format}", 0, "USD"), ($"{format}", 0, "USD")], revenue.Select(paid => (paid.adUnit, paid.revenue, paid.currency)));
+        Assert.Equal(2, revenue.Count);
+        Assert.All(revenue, paid => Assert.Equal(($"{format}", 0, "USD"), (paid.adUnit, paid.revenue, paid.currency)));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Quarn.RxSystem;
 
 namespace Quarn.AdsSystem;
 
-/// <summary>Serves banners from one cell for each placement, which keeps the place and size of its first show.</summary>
+/// <summary>Serves banners from one cell for each placement, which keeps its first place and size.</summary>
 public abstract class BannerAdsServiceQuickStart : BannerAdsService
 {
     public List<AdsPlacement>? listPlacementAndroid = [AdsPlacement.CreateDefault("")];
