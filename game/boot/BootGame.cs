@@ -1,0 +1,99 @@
+using System.Globalization;
+using DataSystem;
+using DataSystem.OpenGame;
+using Game.Analytics;
+using Quarn.AdsSystem.AdsServices.AppLovin;
+using Quarn.AnalyticsSystem;
+using Quarn.FacebookSystem;
+using Quarn.FirebaseSystem;
+using Quarn.LocalizationSystem;
+using Quarn.RemoteConfigSystem;
+using Quarn.SaveGameSystem;
+using Quarn.SceneTransitionerSystem;
+using Quarn.Services.AppsFlyer;
+using Quarn.Utilities;
+
+namespace Game.Boot;
+
+/// <summary>Starts the ads, the services and the player's data behind the loading screen, then loads the menu.</summary>
+public sealed class BootGame : NodalBehaviour
+{
+    private const int SettlingFrames = 5;
+    private const float FakeLoadingSeconds = 7;
+    private const float DeferralSeconds = 1;
+    private const float RemoteConfigTimeOutSeconds = 3;
+
+    public SceneTransitioner sceneTransitioner = null!;
+    public AppLovinAdsService appLovinAdsService = null!;
+
+    /// <summary>What must not start before the player has been asked for consent.</summary>
+    public List<SceneObject> listObjectEnableAfterAskATT = [];
+
+    /// <summary>Blank leaves the attribution SDK its own host.</summary>
+    public string appsflyerCustomHost = "register.attribution.invalid";
+
+    private Routine? progressorRunningFakeCr;
+
+    protected override void OnCreate() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    protected override void OnFirstFrame() => StartRoutine(BootTimeline());
+
+    private static IEnumerator SetFrameRate()
+    {
+        for (var i = 0; i < SettlingFrames; i++) yield return null;
+        FrameRateOptimizer.Optimize();
+    }
+
+    private static IEnumerator WaitForServices()
+    {
+        yield return FirebaseManager.Instance.wtInit;
+        yield return AnalyticsManager.Instance!.wtInit;
+        yield return RemoteConfigManager.GetWaitTokenFetchConfig(RemoteConfigTimeOutSeconds);
+        Log.Info("GameConfigId: " + GameConfigLibrary.gameConfigId);
+    }
+
+    private static void LoadPlayerData()
+    {
+        SaveGame.Login();
+        OpenGameDI.IncreaseNumberOfTimeOpenGame();
+        LoadLanguageSelectedUtility.Load();
+        KlakkaDI.UnlockBallModelDefaultAndSelectIfNot();
+    }
+
+    private IEnumerator BootTimeline()
+    {
+        yield return SetFrameRate();
+        sceneTransitioner.Window.Open();
+        yield return new WaitUntil(() => sceneTransitioner.Window.IsOpened);
+
+        if (!string.IsNullOrWhiteSpace(appsflyerCustomHost)) AppsFlyerSdk.Current.SetHost("", appsflyerCustomHost);
+        yield return appLovinAdsService.InitializeFromExternal(_ => FacebookManager.SetNecessariesForAdsTracking(true));
+
+        progressorRunningFakeCr = StartRoutine(FakeLoading());
+        yield return EnableDeferredObjects();
+        yield return WaitForServices();
+
+        LoadPlayerData();
+        AnalyticsSetUserProperty.SetAll();
+        AnalyticsLogEventLibrary.OpenApp();
+        StopRoutine(progressorRunningFakeCr);
+        sceneTransitioner.LoadSceneAsync(SceneNames.MainMenu);
+    }
+
+    /// <summary>The services report no progress, so the bar follows the clock, and stops just short of full.</summary>
+    private IEnumerator FakeLoading()
+    {
+        for (var seconds = 0f; seconds < FakeLoadingSeconds; seconds += Time.UnscaledDelta)
+        {
+            sceneTransitioner.Progressor?.SetValueAndAnimateValue(seconds / FakeLoadingSeconds);
+            yield return new WaitForEndOfFrame();
+        }
+    }
+
+    private IEnumerator EnableDeferredObjects()
+    {
+        yield return new WaitForSecondsRealtime(DeferralSeconds);
+        foreach (var deferred in listObjectEnableAfterAskATT) deferred.SetActive(true);
+        yield return new WaitForEndOfFrame();
+    }
+}
