@@ -10,6 +10,11 @@ public sealed class LineRenderer : Renderer
     public float Width { get; set; } = 0.1f;
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A rim along both sides. It is drawn, but not baked into a mesh.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
     /// <summary>When false, the points and the width are in the object's local space.</summary>
     public bool UseWorldSpace { get; set; } = true;
 
@@ -53,7 +58,13 @@ public sealed class LineRenderer : Renderer
     {
         if (Width <= 0) return;
         painter.Enter(UseWorldSpace ? null : Transform);
-        var paint = painter.Stroke(Color, Width, SharedMaterial);
+        if (OutlineWidth > 0) DrawSegments(painter, OutlineColor, Width + 2 * OutlineWidth);
+        DrawSegments(painter, Color, Width);
+    }
+
+    private void DrawSegments(Painter painter, Color color, float width)
+    {
+        var paint = painter.Stroke(color, width, SharedMaterial);
         for (var i = 1; i < positions.Length; i++)
         {
             painter.Canvas.DrawLine(positions[i - 1].X, -positions[i - 1].Y, positions[i].X, -positions[i].Y, paint);

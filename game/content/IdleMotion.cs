@@ -15,6 +15,10 @@ public static class IdleMotion
         public T Rocking(float degrees, float seconds) =>
             element.Looping(AnimatedProperty.Angle, ThereAndBack(-degrees, degrees), seconds);
 
+        /// <summary>Rises and sinks this far from its parent's middle.</summary>
+        public T Bobbing(float distance, float seconds) =>
+            element.Looping(AnimatedProperty.PositionY, ThereAndBack(distance, -distance), seconds);
+
         /// <summary>Turns clockwise, once in this time.</summary>
         public T Turning(float seconds) =>
             element.Looping(AnimatedProperty.Angle, AnimationCurve.Linear(0, 0, 1, -360), seconds);

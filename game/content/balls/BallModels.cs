@@ -6,8 +6,6 @@ namespace Game.Content;
 /// <summary>Builds each ball model's template from the picture of "Art/Balls" that its row links to.</summary>
 internal static class BallModels
 {
-    private const float Diameter = 2.2f;
-
     [ResourceSet]
     private static void Register()
     {
@@ -21,7 +19,7 @@ internal static class BallModels
         model.AddComponent(new SpriteRenderer
         {
             Sprite = Resources.Require<Sprite>($"Art/Balls/{name}"),
-            Size = new Vector2(Diameter),
+            Size = new Vector2(2 * ToyBuilder.BallRadius),
         });
         model.AddComponent<KeepUpright>();
         return model.AddComponent<KlakkaBallModel>();

@@ -1,0 +1,96 @@
+using Game.Scenery;
+using KlakkaSystem;
+using Quarn.UI;
+
+namespace Game.Content;
+
+/// <summary>Builds the toy. Its numbers decide how the whole game feels, and the pumping tests guard them.</summary>
+public static class ToyBuilder
+{
+    public const float LinkLength = 6;
+    public const float BallRadius = 1.1f;
+
+    private const float Bounciness = 0.9f;
+    private const float Damping = 0.2f;
+
+    /// <summary>In radians, to either side.</summary>
+    private const float StartAngle = 0.4f;
+
+    private const float HandleSize = 3;
+
+    /// <summary>A little more than the ring that is drawn, so that a near miss still takes hold.</summary>
+    private const float GripRadius = 1.8f;
+
+    private const float CordWidth = 0.1f;
+    private const float CordOutline = 0.06f;
+
+    // The balls are drawn at order 0.
+    private const int CordOrder = -1;
+    private const int HandleOrder = 1;
+
+    /// <summary>A toy without ball models, whose handle and balls hang frozen until they are unfrozen.</summary>
+    public static Klakka Build(Transform? parent = null)
+    {
+        var handle = new SceneObject("Klakka", parent);
+        var body = handle.AddComponent(new Rigidbody2D { BodyType = BodyType2D.Kinematic });
+        handle.AddComponent(new CircleCollider2D { Radius = GripRadius });
+        handle.AddComponent(new SpriteRenderer { Sprite = Kit.Art("Toy/handle"), Size = new(HandleSize), SortingOrder = HandleOrder });
+
+        var toy = handle.AddComponent(new Klakka { rigidbody = body, lineLength = LinkLength });
+        var material = new PhysicsMaterial2D { Bounciness = Bounciness, Friction = 0 };
+        toy.ListBall.AddRange([Ball(body, -StartAngle, material), Ball(body, StartAngle, material)]);
+        return toy;
+    }
+
+    /// <summary>A picture of the toy that clacks away silently, in the selected ball model. Its middle is the handle's.</summary>
+    public static RectTransform Swinging(Component parent, float linkLength = 360)
+    {
+        const float BeatSeconds = 0.7f, WidestAngle = 48;
+        var unit = linkLength / LinkLength;
+        var touchingAngle = float.RadiansToDegrees(MathF.Asin(BallRadius / LinkLength));
+        var toy = parent.Group("Toy", 0, 0);
+        var bob = toy.Group("Bob", 0, 0);
+        toy.Add(new Animator()).States.Add(new AnimationState(
+            "Clack", BeatSeconds, Arm("Left", -1), Arm("Right", 1),
+            new AnimationTrack("Bob", AnimatedProperty.PositionY, AnimationCurve.Through((0, 12), (0.5f, -12), (1, 12))))
+        { Loops = true });
+        bob.Picture("Toy/handle", HandleSize * unit);
+        return toy;
+
+        AnimationTrack Arm(string name, int side)
+        {
+            var arm = bob.Group(name, 0, 0);
+            foreach (var (width, color) in new[] { (CordWidth + 2 * CordOutline, Theme.Ink), (CordWidth, Color.White) })
+            {
+                arm.Group("Cord", width * unit, linkLength).At(0, -linkLength / 2).Add(new Image { Color = color, RaycastTarget = false });
+            }
+
+            arm.Picture("Balls/klakka_ball_model_1", 2 * BallRadius * unit).At(0, -linkLength).Add(new SelectedBallPicture());
+
+            // A parabola: fastest at the strike, and still for a moment at the top.
+            var (from, slope) = (side * touchingAngle, side * 4 * (WidestAngle - touchingAngle));
+            var swing = new AnimationCurve(new(0, from, 0, slope), new(1, from, -slope, 0));
+            return new AnimationTrack($"Bob/{name}", AnimatedProperty.Angle, swing);
+        }
+    }
+
+    private static KlakkaBall Ball(Rigidbody2D handle, float angle, PhysicsMaterial2D material)
+    {
+        var ball = new SceneObject("Ball", handle.Transform);
+        ball.Transform.LocalPosition = new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0) * LinkLength;
+        return ball.AddComponent(new KlakkaBall
+        {
+            rigidbody = ball.AddComponent(new Rigidbody2D { BodyType = BodyType2D.Kinematic, LinearDamping = Damping, IsBullet = true }),
+            collider = ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Material = material }),
+            DistanceJoint = ball.AddComponent(new DistanceJoint2D { ConnectedBody = handle, Distance = LinkLength }),
+            klakkaLine = ball.AddComponent(new LineRenderer
+            {
+                Width = CordWidth,
+                OutlineWidth = CordOutline,
+                OutlineColor = Theme.Ink,
+                SortingOrder = CordOrder,
+            }),
+            modelPlaceholder = new SceneObject("Model", ball.Transform).Transform,
+        });
+    }
+}
