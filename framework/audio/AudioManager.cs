@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quarn.Extensions;
 using Quarn.Utilities;
 
 namespace Quarn.AudioSystem;
@@ -7,11 +8,11 @@ namespace Quarn.AudioSystem;
 /// <remarks>Without a manager there is no mixer: sounds play unrouted, and every volume reads as full.</remarks>
 public sealed class AudioManager : NodalBehaviour
 {
-    public const float minDb = -30;
-    public const float maxDb = 0;
+    public const float minDb = AudioMixerExtension.QuietestDb;
+    public const float maxDb = AudioMixerExtension.FullDb;
 
     /// <summary>Written for a volume of 0, since <see cref="minDb"/> can still be heard.</summary>
-    public const float zeroDb = -80;
+    public const float zeroDb = AudioMixerExtension.SilentDb;
 
     public AudioDatabase audioDatabase = null!;
     public AudioMixer audioMixer = null!;
@@ -52,18 +53,14 @@ public sealed class AudioManager : NodalBehaviour
     public static void SetVolume(VolumeType volumeType, float volume) =>
         SetVolume(volumeType.ToFloatFieldInAudioMixer(), volume);
 
-    /// <summary>Spreads volumes from 0 to 1 evenly over decibels, which is how the ear hears them.</summary>
-    public static void SetVolume(string volumeName, float volume) =>
-        instance?.audioMixer.SetFloat(volumeName, volume > 0 ? float.Lerp(minDb, maxDb, Math.Min(volume, 1)) : zeroDb);
+    public static void SetVolume(string volumeName, float volume) => instance?.audioMixer.SetVolume(volumeName, volume);
 
     public static float GetVolume(VolumeType volumeType) => GetVolume(volumeType.ToFloatFieldInAudioMixer());
 
     public static float GetVolume(string volumeName)
     {
-        if (instance is null) return 1;
-        if (instance.audioMixer.TryGetFloat(volumeName, out var decibels))
-            return Maths.Clamp01((decibels - minDb) / (maxDb - minDb));
-
+        if (instance?.audioMixer is not { } mixer) return 1;
+        if (mixer.TryGetFloat(volumeName, out _)) return Math.Min(mixer.GetVolume(volumeName), 1);
         Log.Error("Cannot getFloat audio mixer group with name: " + volumeName);
         return 1;
     }

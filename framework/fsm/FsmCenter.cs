@@ -11,6 +11,9 @@ public sealed class FsmCenter : NodalBehaviour
     private static bool firstUpdate = true;
     private static bool firstFixedUpdate = true;
 
+    /// <summary>The centre that was made when the engine loaded.</summary>
+    internal static FsmCenter? instance { get; private set; }
+
     /// <summary>The number of the latest frame pass, the first one being 0.</summary>
     internal static long frameCount { get; private set; }
 
@@ -56,7 +59,8 @@ public sealed class FsmCenter : NodalBehaviour
     [LoadHook]
     private static void AutoInit()
     {
-        new SceneObject("Fsm Center").AddComponent<FsmCenter>().SceneObject.KeepAcrossScenes();
+        instance = new SceneObject("Fsm Center").AddComponent<FsmCenter>();
+        instance.SceneObject.KeepAcrossScenes();
         Log.Info("Auto Initialize FsmCenter");
     }
 

@@ -12,9 +12,6 @@ public sealed partial class FsmGraph
 
     private FsmGraphStatus graphStatus;
     private GraphActionFlag graphActionFlag;
-    private GraphActionQueueType graphActionQueue;
-    private State? stateForTransitionQueue;
-    private bool handingQueue;
 
     /// <summary>Set only while the state that is being left runs its exit callback.</summary>
     private State? nextState;
@@ -184,44 +181,5 @@ public sealed partial class FsmGraph
     private void ForEachParallelState(Action<State> action)
     {
         for (var i = 0; i < listParallelState.Count; i++) action(listParallelState[i]);
-    }
-
-    /// <summary>True while an operation is in progress; the request is then queued, or refused if one waits.</summary>
-    private bool MustWait(GraphActionQueueType request, State? target = null)
-    {
-        if (graphActionFlag == GraphActionFlag.None) return false;
-        var isSlotFree = graphActionQueue == GraphActionQueueType.None;
-        if (isSlotFree) (graphActionQueue, stateForTransitionQueue) = (request, target);
-        else if (request == GraphActionQueueType.Transition) Log.Warning("Cannot execute more Transition");
-        else Log.Warning($"Cannot execute more {request}Graph");
-        return true;
-    }
-
-    private void EndOperation()
-    {
-        graphActionFlag = GraphActionFlag.None;
-        // Only the outermost operation drains the queue, so a long chain of transitions does not deepen the stack.
-        if (!handingQueue) HandleQueue();
-    }
-
-    private void HandleQueue()
-    {
-        handingQueue = true;
-        while (graphActionQueue != GraphActionQueueType.None)
-        {
-            var request = graphActionQueue;
-            graphActionQueue = GraphActionQueueType.None;
-            switch (request)
-            {
-                case GraphActionQueueType.Transition: Transition(stateForTransitionQueue); break;
-                case GraphActionQueueType.Start: StartGraph(); break;
-                case GraphActionQueueType.Stop: StopGraph(); break;
-                case GraphActionQueueType.Pause: PauseGraph(); break;
-                case GraphActionQueueType.Resume: ResumeGraph(); break;
-                case GraphActionQueueType.Restart: RestartGraph(); break;
-            }
-        }
-
-        handingQueue = false;
     }
 }

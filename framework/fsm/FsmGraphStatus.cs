@@ -29,4 +29,7 @@ internal enum GraphActionQueueType
     Pause,
     Resume,
     Restart,
+
+    /// <summary>Kept for edits to a running graph, which do not take the place of another request.</summary>
+    AddRemove,
 }

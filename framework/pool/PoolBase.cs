@@ -34,7 +34,9 @@ public abstract class PoolBase<TMember> : IPoolMaintainable where TMember : Enti
         }
 
         while (listNotUsing.First is { Value.IsDestroyed: true } dead) Forget(dead);
-        var node = listNotUsing.First ?? AddMember();
+        // Only what was scheduled earlier is cancelled, since the member's enable hook may schedule its own return.
+        if (listNotUsing.First is { } node) PoolManager.RemoveActionDelay(node.Value);
+        else node = AddMember();
         Move(node, listUsing, active);
         return node.Value;
     }
@@ -143,6 +145,7 @@ public abstract class PoolBase<TMember> : IPoolMaintainable where TMember : Enti
     private void Release(LinkedListNode<TMember> node)
     {
         if (node.List == listNotUsing) return;
+        PoolManager.RemoveActionDelay(node.Value);
         if (node.Value.IsDestroyed) Forget(node);
         else Move(node, listNotUsing, active: false);
     }
@@ -151,8 +154,6 @@ public abstract class PoolBase<TMember> : IPoolMaintainable where TMember : Enti
     {
         node.List?.Remove(node);
         list.AddLast(node);
-        // Cancelled first, since the member's enable hook may schedule its own return.
-        PoolManager.RemoveActionDelay(node.Value);
         ObjectOf(node.Value).SetActive(active);
     }
 

@@ -27,8 +27,10 @@ public sealed class VolumeTests : EngineTest
     }
 
     [Fact]
-    public void An_unknown_channel_reads_as_full_volume()
+    public void A_boosted_or_unknown_channel_reads_as_full_volume()
     {
+        AudioManager.Instance!.audioMixer.SetFloat("SFX", 6);
+        Assert.Equal(1, AudioManager.GetVolume(VolumeType.SFX));
         Assert.Equal(1, AudioManager.GetVolume("Voice"));
         ExpectError("Cannot getFloat audio mixer group with name: Voice");
     }

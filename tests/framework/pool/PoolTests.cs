@@ -60,6 +60,19 @@ public sealed class PoolTests : EngineTest
     }
 
     [Fact]
+    public void A_member_that_schedules_its_own_return_comes_back_when_new_and_when_reused()
+    {
+        var pool = PoolManager.CreatePool(
+            nameof(Spark), SceneObject.BuildTemplate(() => new SceneObject("Spark").AddComponent<Spark>()));
+        for (var use = 0; use < 2; use++)
+        {
+            pool.GetOut();
+            RunFor(1.1);
+            Assert.Equal((0, 1), (pool.CountUsing, pool.CountNotUsing));
+        }
+    }
+
+    [Fact]
     public void A_scene_load_drops_dead_members_with_their_schedules_and_pools_whose_model_is_gone()
     {
         var member = PoolManager.GetOut(model, out var pool)!;
@@ -118,5 +131,11 @@ public sealed class PoolTests : EngineTest
 
         Assert.True(member.IsDestroyed);
         Assert.Null(PoolManager.GetPool<CanvasGroup>(model));
+    }
+
+    private sealed class Spark : Component
+    {
+        protected override void OnEnable() =>
+            PoolManager.GetPool<Spark>(nameof(Spark))!.PutIn(this, 1, ignoreTimeScale: false);
     }
 }

@@ -49,6 +49,37 @@ public sealed class PagedViewTests : EngineTest
         Assert.Equal(float.Lerp(dots[1].Position.X, dots[2].Position.X, 0.25f), Dots.selectedDot.Position.X, 0.1);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void After_a_fling_the_pages_and_the_marker_keep_step_with_the_view_at_any_time_scale(float timeScale)
+    {
+        Time.Scale = timeScale;
+        Drag(Middle, Middle - new Vector2(200, 0), frames: 5);
+
+        var dots = Dots.normalDotContainer.Children;
+        for (var frame = 0; frame < 5; frame++, Step())
+        {
+            var smooth = view.CurrentSmoothTabIndex;
+            Assert.InRange(smooth, 0.2, 0.9);
+            Assert.Equal(smooth / 2, Scroll.HorizontalNormalizedPosition, 0.001);
+            Assert.Equal(float.Lerp(dots[0].Position.X, dots[1].Position.X, smooth), Dots.selectedDot.Position.X, 0.1);
+        }
+    }
+
+    [Fact]
+    public void A_press_that_ends_while_the_view_is_hidden_does_not_keep_hold_of_it()
+    {
+        Press(Middle);
+        view.SceneObject.SetActive(false);
+        Release();
+        view.SceneObject.SetActive(true);
+
+        view.OpenTab(2);
+        RunFor(1);
+        Assert.Equal(2, view.CurrentSmoothTabIndex);
+    }
+
     [Fact]
     public void A_press_outside_does_not_disturb_a_transition()
     {

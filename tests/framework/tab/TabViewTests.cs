@@ -165,6 +165,21 @@ public sealed class TabViewTests : EngineTest
         ExpectError("Object reference");
     }
 
+    [Fact]
+    public void The_demo_shifts_its_rectangle_and_logs_positions()
+    {
+        var rect = SceneObject.CreateRect("Rect").RectTransform;
+        var point = new SceneObject("Point", rect) { Transform = { LocalPosition = new Vector3(1, 2, 0) } }.Transform;
+        var demo = view.SceneObject.AddComponent(new TestTabSystem { rectTransform = rect, point = point });
+        demo.ChangeRectLocalPos();
+        demo.ConvertLocalPos();
+
+        Assert.Equal(
+            ["OldLocalPos: <0, 0> - LocalPos: <100, 0, 0>", "OldAnchoredPos: <0, 0> - AnchoredPos: <100, 0>",
+                "<101, 2, 0>"],
+            Messages.TakeLast(3));
+    }
+
     private T AddButtonTab<T>() where T : TabButton, new()
     {
         var button = SceneObject.CreateRect("Button");
