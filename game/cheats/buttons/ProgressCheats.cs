@@ -1,6 +1,7 @@
 using System.Globalization;
 using DataSystem;
 using DataSystem.Money;
+using Game;
 using GameDataTable;
 using Quarn.SceneTransitionerSystem;
 
@@ -41,7 +42,7 @@ public sealed class ButtonCheat_SelectChallengeLevel : ButtonCheatBase
 
     protected override void OnFirstFrame()
     {
-        if (Scenes.ActiveName != "Challenge Mode") SceneObject.SetActive(false);
+        if (Scenes.ActiveName != SceneNames.ChallengeMode) SceneObject.SetActive(false);
     }
 
     protected override void Button_OnClick()
