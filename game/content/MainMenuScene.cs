@@ -16,6 +16,7 @@ internal static class MainMenuScene
     {
         Kit.Canvas("Sky").Picture("Scene/menu_background", Screen.Width).Fill();
         AddInterface();
+        CheatScreens.AddHiddenEntry();
         AdsObjects.AddToMainMenu();
         new SceneObject("Internet Check").AddComponent<CheckAndShowPopupNoInternet>();
     }

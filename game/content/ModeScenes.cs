@@ -96,6 +96,8 @@ internal static class ModeScenes
             mode.klakkaPlayer.SetEnable(false);
             SceneTransitioner.Default.LoadSceneAsync(SceneNames.MainMenu);
         });
+        CheatScreens.AddHiddenEntry();
+        CheatScreens.AddOverlay();
         return (mode, area);
     }
 

@@ -2,6 +2,7 @@ using Game;
 using Game.Analytics;
 using Quarn.SceneTransitionerSystem;
 using Quarn.WindowSystem;
+using UI.PopupBallModel;
 
 namespace UI;
 
@@ -18,6 +19,7 @@ public sealed class MainMenuManager : Component
     {
         buttonPlay.OnClick.AddListener(() => SceneTransitioner.Default.LoadSceneAsync(SceneNames.EndlessMode));
         buttonChallenge.OnClick.AddListener(OpenChallenge);
+        buttonSkin.OnClick.AddListener(() => PopupKlakkaBallModelManager.OpenStatic());
         buttonSetting.OnClick.AddListener(() => PopupSettingManager.OpenStatic());
     }
 

@@ -7,6 +7,7 @@ using KlakkaSystem;
 using Quarn.AdsSystem;
 using Quarn.AdsSystem.AdsServices.Fake;
 using Quarn.LocalizationSystem;
+using Quarn.RxSystem;
 using Quarn.UI;
 
 namespace Tests.Cheating;

@@ -1,4 +1,5 @@
 using KlakkaSystem;
+using Quarn.RxSystem;
 using UI;
 
 namespace Tests.Shopping;

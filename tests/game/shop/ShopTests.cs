@@ -3,6 +3,7 @@ using DataSystem.Money;
 using Game;
 using KlakkaSystem;
 using Quarn.LocalizationSystem;
+using Quarn.RxSystem;
 using Quarn.UI;
 using UI;
 
