@@ -14,7 +14,6 @@ public abstract class RewardedAdsCell(AdsService adsService, AdsPlacement adsPla
 
     private float timeStartShow;
     private volatile bool isEarnedRewarded;
-    private bool isClosed;
 
     public RewardedAdsCellStatus AdsStatus { get => (RewardedAdsCellStatus)Stage; set => Stage = (CellStage)value; }
 
@@ -31,14 +30,12 @@ public abstract class RewardedAdsCell(AdsService adsService, AdsPlacement adsPla
     private protected override bool TryClose()
     {
         if (Stage != CellStage.Showing) return false;
-
-        // The cell still counts as showing while it waits, so a repeated close gets this far.
-        if (Interlocked.Exchange(ref isClosed, true)) return true;
         if (isEarnedRewarded) Decide();
         else QuarnRx.RunActionDelayUnscaledTime(Decide, LateRewardWait);
         return true;
     }
 
+    /// <summary>A close repeated during the wait leads here again, and finds the show already ended.</summary>
     private void Decide()
     {
         if (isEarnedRewarded || AdsManager.CurrentRealTime - timeStartShow >= WatchedOutSeconds)
