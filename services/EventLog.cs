@@ -24,7 +24,7 @@ internal static class EventLog
 
     static EventLog() => GameLoop.Ended += () => LastWrite.Wait(QuitPatience);
 
-    /// <summary>Each write follows the one before, so this ends when everything appended so far is dealt with.</summary>
+    /// <summary>Each write follows the one before, so this ends when all appended so far is dealt with.</summary>
     public static Task LastWrite { get; private set; } = Task.CompletedTask;
 
     public static void Append(string service, string name, params IEnumerable<(string Name, object? Value)> parameters)

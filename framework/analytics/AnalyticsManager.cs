@@ -5,7 +5,7 @@ using static Quarn.AnalyticsSystem.AnalyticsUtility;
 
 namespace Quarn.AnalyticsSystem;
 
-/// <summary>Checks events and user properties and passes them to every back end. Until it has started they are lost.</summary>
+/// <summary>Checks events and user properties and hands them to every back end. It queues nothing.</summary>
 public sealed class AnalyticsManager : NodalBehaviour
 {
     public List<AnalyticsService> listAnalyticsService = [];

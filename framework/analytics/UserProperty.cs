@@ -1,6 +1,6 @@
 namespace Quarn.AnalyticsSystem;
 
-/// <summary>Sends a user property when it changes. Start it on a value that it never takes, so the first is sent.</summary>
+/// <summary>Sends a user property when it changes. Start it on a value that it never takes.</summary>
 public sealed class UserProperty<T>(string name, T lastValue)
 {
     /// <summary>The last value offered to the manager, whether or not the manager took it.</summary>

@@ -15,8 +15,9 @@ public sealed partial class RemoteConfigManager
             throw new KeyNotFoundException($"The default value has not been declared for this key: {configKey}");
         if (declared is not T defaultValue)
         {
+            var typeName = declared.GetType().Name;
             throw new InvalidCastException(
-                $"Incorrect value type of key: {configKey}  -  The type declared in default is: {declared.GetType().Name}");
+                $"Incorrect value type of key: {configKey}  -  The type declared in default is: {typeName}");
         }
 
         if (FetchConfigStatus != FetchConfigStatus.FetchSuccess) return defaultValue;

@@ -13,7 +13,7 @@ public enum FetchConfigStatus
     FetchFailed,
 }
 
-/// <summary>Typed values with local defaults, which one fetch may override. Its state is static, and outlives it.</summary>
+/// <summary>Typed values with local defaults, which one fetch may override. Its state is static.</summary>
 public sealed partial class RemoteConfigManager : NodalBehaviour
 {
     public RemoteConfigService? remoteConfigService;
@@ -33,7 +33,9 @@ public sealed partial class RemoteConfigManager : NodalBehaviour
     {
         if (instance?.remoteConfigService is not { } service)
         {
-            Log.Error($"FetchConfigManager {(instance is null ? "Instance not exist" : "remoteConfigService is null")}");
+            Log.Error(instance is null
+                ? "FetchConfigManager Instance not exist"
+                : "FetchConfigManager remoteConfigService is null");
             return WaitToken<FetchConfigStatus>.CreateHasResulted(FetchConfigStatus.FetchFailed);
         }
 

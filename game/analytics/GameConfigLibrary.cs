@@ -3,7 +3,7 @@ using Quarn.RxSystem;
 
 namespace Game.Analytics;
 
-/// <summary>The values that can be tuned without a new build. Each is its default until a fetch has succeeded.</summary>
+/// <summary>The values that are tuned without a new build. Each is its default until a fetch has succeeded.</summary>
 public static class GameConfigLibrary
 {
     private const string GameConfigIdKey = "game_config_id";
@@ -51,7 +51,7 @@ public static class GameConfigLibrary
     /// <summary>An endless run may break for an interstitial at every multiple of this score.</summary>
     public static int showInterPerScore => RemoteConfigManager.GetValue<int>(ShowInterPerScoreKey);
 
-    /// <summary>Runs when the watch on the first fetch ends. Every value is read on demand, so none is copied.</summary>
+    /// <summary>Runs when the watch on the first fetch ends. Values are read on demand, so it copies none.</summary>
     public static void ImportFromRemoteConfig() { }
 
     [LoadHook]

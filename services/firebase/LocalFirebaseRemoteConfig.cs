@@ -50,8 +50,9 @@ internal sealed class LocalFirebaseRemoteConfig : IFirebaseRemoteConfig
     {
         private bool IsNumber => json.ValueKind == JsonValueKind.Number;
 
-        public bool AsBoolean() =>
-            json.ValueKind is JsonValueKind.True or JsonValueKind.False ? json.GetBoolean() : throw Not("true or false");
+        public bool AsBoolean() => json.ValueKind is JsonValueKind.True or JsonValueKind.False
+            ? json.GetBoolean()
+            : throw Not("true or false");
 
         public long AsLong() => IsNumber && json.TryGetInt64(out var value) ? value : throw Not("a whole number");
 

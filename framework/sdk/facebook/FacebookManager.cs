@@ -4,7 +4,7 @@ using Quarn.Utilities;
 
 namespace Quarn.FacebookSystem;
 
-/// <summary>How far the Facebook SDK's start-up has come. The SDK reports no failure: it just never completes.</summary>
+/// <summary>How far the Facebook SDK's start-up has come. One that fails just never completes.</summary>
 public enum InitStatus
 {
     WaitInit,

@@ -33,10 +33,14 @@ internal sealed class RecordingAnalytics : IFirebaseAnalytics, IEngineAnalyticsS
 
     public void CustomEvent(string name, IReadOnlyDictionary<string, object>? values) => Record("engine", name, values);
 
-    public void SendEvent(string name, IReadOnlyDictionary<string, string?> values) => Record("appsflyer", name, values);
+    public void SendEvent(string name, IReadOnlyDictionary<string, string?> values) =>
+        Record("appsflyer", name, values);
 
-    private void Record<T>(string service, string name, IEnumerable<KeyValuePair<string, T>>? values) =>
-        calls.Add($"{service} {name}{string.Concat(values?.Select(each => $" {each.Key}={Literal(each.Value)}") ?? [])}");
+    private void Record<T>(string service, string name, IEnumerable<KeyValuePair<string, T>>? values)
+    {
+        var parameters = values?.Select(each => $"{each.Key}={Literal(each.Value)}") ?? [];
+        calls.Add(string.Join(' ', [service, name, .. parameters]));
+    }
 
     private static string Literal(object? value) => FormattableString.Invariant(value switch
     {

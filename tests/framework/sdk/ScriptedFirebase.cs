@@ -38,7 +38,7 @@ internal sealed class ScriptedOperation<T>(string failure)
     }
 }
 
-/// <summary>Firebase's start-up and remote configuration, ending when and how a test says. Making one installs it.</summary>
+/// <summary>Firebase's start-up and remote configuration, ending as a test says. Making one installs it.</summary>
 internal sealed class ScriptedFirebase : IFirebaseCore, IFirebaseRemoteConfig, IConfigValue
 {
     public ScriptedFirebase() => (FirebaseSdk.Core, FirebaseSdk.RemoteConfig) = (this, this);

@@ -92,5 +92,6 @@ public sealed class GameConfigTests : ServicesTest
             Messages.Where(message => message.Contains("Level enable inter")));
     }
 
-    private void Publish(string json) => File.WriteAllText(Path.Combine(Platform.DataFolder, "remote-config.json"), json);
+    private void Publish(string json) =>
+        File.WriteAllText(Path.Combine(Platform.DataFolder, "remote-config.json"), json);
 }

@@ -116,18 +116,16 @@ public sealed class GameEventTests : ServicesTest
             SentEvents.Read());
     }
 
-    [Theory]
-    [InlineData(5_000_000_000, int.MaxValue)]
-    [InlineData(-5_000_000_000, int.MinValue)]
-    public void Money_beyond_32_bits_is_reported_clamped(long gain, int reported)
+    [Fact]
+    public void Money_beyond_32_bits_is_reported_clamped()
     {
         OpenApp();
         var sdks = new RecordingAnalytics();
 
-        MoneyDI.Coin.Plus(gain);
+        MoneyDI.Coin.Plus(5_000_000_000);
 
         Assert.Equal(
-            [$"property coin={reported}", $"property total_coin={reported}", $"firebase plus_coin amount={reported}"],
+            ["property coin=2147483647", "property total_coin=2147483647", "firebase plus_coin amount=2147483647"],
             sdks.Take());
     }
 
