@@ -53,7 +53,7 @@ internal static class ResultPopups
     [Resource("Window/popup lose endless")]
     private static Window LoseEndless()
     {
-        var popup = Popup.Build("Popup Lose Endless", height: 1350, "game over");
+        var popup = Popup.Build("Popup Lose Endless", height: 1350, "run result");
         popup.Rays(PictureDown);
         popup.Hero("result_endless", PictureWidth, PictureDown);
         var well = popup.Well(down: 715, height: 380);

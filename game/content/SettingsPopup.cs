@@ -36,7 +36,7 @@ internal static class SettingsPopup
     {
         var tile = SceneObject.CreateRect("Language Item").AddComponent(new Image { Color = Color.Clear });
         tile.RectTransform.Size = new Vector2(236, 286);
-        var name = tile.Caption("en", TextStyle.Ink, 36, 190, 88).AtBottom(72);
+        var name = tile.Caption("en", TextStyle.Ink, 34, 190, 88).AtBottom(72);
         name.m_groupId = (int)TextGroup.Language;
         return tile.Add(new LanguageItemUI
         {

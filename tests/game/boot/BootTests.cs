@@ -1,0 +1,126 @@
+using System.Globalization;
+using DataSystem;
+using DataSystem.OpenGame;
+using Game;
+using Game.Boot;
+using GdprSystem;
+using NoInternetSystem;
+using Quarn.AdsSystem;
+using Quarn.AudioSystem;
+using Quarn.SceneTransitionerSystem;
+using UI;
+
+namespace Tests.Booting;
+
+public sealed class BootTests : GameTest
+{
+    private const string ChosenModel = "klakka_ball_model_7";
+
+    private IEnumerable<PlayedSound> MusicStarts =>
+        Platform.Sounds.Where(sound => sound.Clip == Resources.Load<AudioClip>("Sounds/Music"));
+
+    [Fact]
+    public void The_first_start_waits_for_consent_on_the_loading_screen_and_then_shows_the_menu()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = "," } };
+        StartGame();
+        RunFor(20);
+        Assert.True(IsOpen("popup gdpr"));
+        Assert.True(Shown<SceneTransitioner>().Single().Window.IsOpened);
+        Assert.Null(AdsManager.Instance);
+
+        TapButton("accept");
+        WaitForScene(SceneNames.MainMenu);
+
+        Assert.False(WatchAd());
+        Assert.All(["endless", "challenge", "skins", "gear"], name => Assert.NotNull(FindButton(name)));
+        Assert.Contains("Placeholder ad", ShownTexts);
+        Assert.Equal(GdprStatus.Authorized, GdprDI.GdprStatus);
+        Assert.Equal(1, OpenGameDI.NumberOfTimeOpenGame);
+        Assert.True(KlakkaDI.IsBallModelUnlocked(KlakkaDI.defaultBallModelId));
+        Assert.Contains("SetNecessariesForAdsTracking: True", Messages);
+        Assert.Contains("GameConfigId: local", Messages);
+        Assert.Equal("1.5", $"{1.5}");
+        GameLoop.Quit();
+        Assert.Contains("open_app", File.ReadAllText(Path.Combine(Platform.DataFolder, "events.jsonl")));
+    }
+
+    [Fact]
+    public void The_second_start_asks_nothing_shows_an_app_open_ad_and_keeps_the_chosen_ball()
+    {
+        BootToMenu();
+        KlakkaDI.UnlockBallModel(ChosenModel);
+        KlakkaDI.SelectBallModel(ChosenModel);
+        Restart(SecondStart);
+    }
+
+    [Fact]
+    public void The_bar_follows_the_clock_from_the_moment_of_consent()
+    {
+        StartGame();
+        TapButton("accept");
+        RunFor(0.7);
+
+        Assert.Equal(0.1, Shown<SceneTransitioner>().Single().Progressor!.AnimateProgress, 0.01);
+    }
+
+    [Fact]
+    public void The_music_starts_once_at_the_saved_volume_and_outlasts_the_scenes()
+    {
+        BootToMenu();
+        TapButton("endless");
+        WaitForScene(SceneNames.EndlessMode);
+        RunFor(40);
+
+        Assert.True(Assert.Single(MusicStarts).Level > 0);
+        Assert.True(Shown<BackgroundMusic>().Single().source.IsPlaying);
+        AudioManager.SetVolumeAndSave(VolumeType.Music, 0);
+        Restart(MutedStart);
+    }
+
+    [Fact]
+    public void Offline_the_menu_is_blocked_until_the_connection_returns()
+    {
+        Platform.IsOnline = false;
+        BootToMenu();
+        RunFor(5);
+        Assert.True(IsOpen(PopupNoInternetManager.WindowId));
+        Assert.Null(FindButton("endless"));
+
+        Platform.IsOnline = true;
+        RunUntil(() => FindButton("endless") is not null, seconds: 1.5);
+    }
+
+    [Fact]
+    public void Offline_play_goes_ahead_when_the_remote_values_allow_it()
+    {
+        Platform.IsOnline = false;
+        SetRemoteConfig("""{ "require_internet": false, "game_config_id": "offline" }""");
+        BootToMenu();
+
+        Assert.Null(FindWindow(PopupNoInternetManager.WindowId));
+        Assert.Contains("GameConfigId: offline", Messages);
+        TapButton("challenge");
+        WaitForPopup<PopupPreChallengeModeManager>();
+    }
+
+    private void SecondStart()
+    {
+        StartGame();
+        RunUntil(() => IsAdShowing);
+        Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
+        Assert.True(AdsManager.AppOpen.IsShowing);
+        Assert.Null(FindButton("endless"));
+
+        WatchAd();
+        Assert.NotNull(FindButton("endless"));
+        Assert.Equal(2, OpenGameDI.NumberOfTimeOpenGame);
+        Assert.Equal(ChosenModel, KlakkaDI.BallModelIdSelected);
+    }
+
+    private void MutedStart()
+    {
+        BootToMenu();
+        Assert.All(MusicStarts, start => Assert.Equal(0, start.Level, 0.001));
+    }
+}
