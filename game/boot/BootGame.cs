@@ -15,7 +15,7 @@ using Quarn.Utilities;
 
 namespace Game.Boot;
 
-/// <summary>Starts the ads, the services and the player's data behind the loading screen, then loads the menu.</summary>
+/// <summary>Starts the ads, services and player data behind the loading screen, then loads the menu.</summary>
 public sealed class BootGame : NodalBehaviour
 {
     private const int SettlingFrames = 5;

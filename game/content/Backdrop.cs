@@ -20,9 +20,9 @@ public static class Backdrop
             sky.Transform,
             new("cloud_large", -6.6f, 2.2f, Size: 5.2f, Distance: 70, Alpha: 1),
             new("cloud_small", 7, 0.2f, Size: 3.8f, Distance: 40, Alpha: 1),
-            new("sparkle", -6.2f, -1.6f, Size: 0.9f, Distance: 100, Alpha: 0.9f),
-            new("sparkle", 6, 3.8f, Size: 1.2f, Distance: 100, Alpha: 0.9f),
-            new("sparkle", -4, 12.2f, Size: 0.7f, Distance: 60, Alpha: 0.8f));
+            new("sparkle", -6.7f, -4.6f, Size: 0.9f, Distance: 100, Alpha: 0.9f),
+            new("sparkle", 4, 5.4f, Size: 0.8f, Distance: 100, Alpha: 0.9f),
+            new("sparkle", -6.5f, 12.6f, Size: 0.7f, Distance: 60, Alpha: 0.8f));
         return camera;
     }
 

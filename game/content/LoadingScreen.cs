@@ -10,7 +10,7 @@ public static class LoadingScreen
     {
         var transitioner = TransitionerTemplate.Build(isDefault);
         transitioner.Window.Picture("Scene/logo", 940).AtTop(400);
-        transitioner.Window.Picture("Icons/result_endless", 640).AtTop(920);
+        transitioner.Window.Picture("Icons/result_endless", 640).AtTop(920).Rocking(degrees: 4, seconds: 1.4f);
         return transitioner;
     }
 

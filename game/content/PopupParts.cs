@@ -2,7 +2,7 @@ using Quarn.UI;
 
 namespace Game.Content;
 
-/// <summary>What the game's popups are filled with. Each part is placed by its middle, down from the panel's top.</summary>
+/// <summary>What the game's popups are filled with. A part's middle is placed down from the panel's top.</summary>
 internal static class PopupParts
 {
     private const float FigureSize = 76;
@@ -31,7 +31,7 @@ internal static class PopupParts
             popup.Panel.Caption(key, TextStyle.Ink, Theme.BodySize, Popup.InnerWidth, 140).AtTop(down);
     }
 
-    /// <summary>A line of a well: an icon, what it stands for, and the label for its figure, which is returned.</summary>
+    /// <summary>Adds a line with an icon and a caption to a well, and returns the label for its figure.</summary>
     public static Textel Figure(this Image well, string icon, string key, float y, Color? color = null)
     {
         well.Icon(icon, 88).AtLeft(84, y);

@@ -77,7 +77,8 @@ internal static class ResultPopups
         var slot = popup.Panel.Group("Doubling", Popup.InnerWidth, ButtonHeight)
             .AtBottom(ChoicesUp + ButtonHeight + Theme.Space);
         slot.Caption("coins doubled", TextStyle.Ink, Theme.BodySize, 640);
-        return slot.TextButton("double coins", ButtonColor.Purple, Popup.InnerWidth, ButtonHeight, "video_ad", TextSize);
+        return slot.TextButton(
+            "double coins", ButtonColor.Purple, Popup.InnerWidth, ButtonHeight, "video_ad", TextSize);
     }
 
     private static Button HomeButton(Popup popup) => popup.Panel

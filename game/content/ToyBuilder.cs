@@ -65,7 +65,8 @@ public static class ToyBuilder
                 arm.Group("Cord", width * unit, linkLength).At(0, -linkLength / 2).Add(new Image { Color = color, RaycastTarget = false });
             }
 
-            arm.Picture("Balls/klakka_ball_model_1", 2 * BallRadius * unit).At(0, -linkLength).Add(new SelectedBallPicture());
+            arm.Picture("Balls/klakka_ball_model_1", 2 * BallRadius * unit).At(0, -linkLength)
+                .Add(new SelectedBallPicture()).Add(new KeepUpright());
 
             // A parabola: fastest at the strike, and still for a moment at the top.
             var (from, slope) = (side * touchingAngle, side * 4 * (WidestAngle - touchingAngle));

@@ -18,7 +18,8 @@ public sealed class LanguageSelectorManager : Component
         if (listLanguageItemUI is null)
         {
             languageItemUiContainer.DestroyAllChild();
-            listLanguageItemUI = [.. LocalizationManager.GetListLanguageId().Except(listLanguageIdIgnore).Select(AddItem)];
+            var offered = LocalizationManager.GetListLanguageId().Except(listLanguageIdIgnore);
+            listLanguageItemUI = [.. offered.Select(AddItem)];
         }
 
         Mark(LocalizationManager.CurrentLanguageId);

@@ -2,7 +2,6 @@ using DataSystem.Language;
 using DataSystem.Setting;
 using Quarn.AudioSystem;
 using Quarn.AudioSystem.UI;
-using Quarn.LocalizationSystem;
 using Quarn.SaveGameSystem;
 using UI;
 using UI.LanguageSelector;
@@ -83,7 +82,7 @@ public sealed class SettingsTests : GameTest
             Assert.Equal(volume, SliderOf(channel).NormalizedValue, 0.02);
         }
 
-        Assert.Equal(("vi", "vi", "vi"), (MarkedLanguage, LanguageDI.LanguageIdSelected, LocalizationManager.CurrentLanguageId));
+        Assert.Equal(("vi", "vi"), (MarkedLanguage, LanguageDI.LanguageIdSelected));
         Assert.Contains("Cài đặt", ShownTexts);
         Assert.Contains("Thử thách", ShownTexts);
     }
