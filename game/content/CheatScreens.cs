@@ -8,9 +8,9 @@ namespace Game.Content;
 /// <summary>Builds the testers' way in, their two popups, and their overlay in a run.</summary>
 internal static class CheatScreens
 {
-    private const float TextSize = 40;
-    private const float ButtonHeight = 130;
-    private const float RowStep = ButtonHeight + 14;
+    private const float TextSize = 38;
+    private const float ButtonHeight = 150;
+    private const float RowGap = 10;
     private const float WideButton = 860;
     private const float HalfButton = (WideButton - Theme.Space) / 2;
 
@@ -49,14 +49,14 @@ internal static class CheatScreens
         field.IsPassword = true;
 
         // The row closes up around the first button while the second is hidden.
-        var row = popup.Panel.Group("Buttons", Width, 150).AtTop(395);
+        var row = popup.Panel.Group("Buttons", Width, ButtonHeight).AtTop(395);
         row.Add(new HorizontalLayoutGroup { Spacing = Theme.Space, ChildWidth = ChildSizing.Fill });
         return popup.Add(new PopupEnableCheat
         {
             window = popup.Window,
             ipfPassword = field,
-            buttonEnable = row.TextButton("enable", ButtonColor.Green, Width, 150, textSize: Theme.BodySize),
-            buttonOpenPopupCheat = row.TextButton("cheats", ButtonColor.Orange, Width, 150, "wrench", Theme.BodySize),
+            buttonEnable = row.TextButton("enable", ButtonColor.Green, Width, ButtonHeight, textSize: 56),
+            buttonOpenPopupCheat = row.TextButton("cheats", ButtonColor.Orange, Width, ButtonHeight, "wrench", 56),
         });
     }
 
@@ -67,7 +67,7 @@ internal static class CheatScreens
         var panel = popup.Panel;
 
         // The panel is as tall as its rows, of which the last shows in one scene only.
-        panel.Add(new VerticalLayoutGroup { Spacing = RowStep - ButtonHeight, Padding = new(0, 135, 0, 80) });
+        panel.Add(new VerticalLayoutGroup { Spacing = RowGap, Padding = new(0, 135, 0, 80) });
         panel.Add(new ContentSizeFitter { FitHeight = true });
         foreach (var ornament in panel.Transform.Children) ornament.Add(new LayoutElement { IgnoreLayout = true });
 
@@ -124,7 +124,7 @@ internal static class CheatScreens
     private static InputField TextField(this Component parent, string hintKey, float width)
     {
         const float Margin = 36;
-        var box = parent.Picture("UI/text_field", width, 120);
+        var box = parent.Picture("UI/text_field", width, 130);
         box.RaycastTarget = true;
         var hint = box.Label("", TextStyle.Ink, Theme.BodySize).Fill(Margin);
         (hint.Color, hint.HorizontalAlignment, hint.Wraps) = (Theme.Muted, HorizontalAlignment.Left, false);

@@ -7,7 +7,7 @@ using UI.PopupBallModel;
 
 namespace Game.Content;
 
-/// <summary>Builds the shop. From the top: the live toy, the rarities, the pages of tiles, and the two offers.</summary>
+/// <summary>Builds the shop: the live toy, the rarities, the pages of tiles, and the two offers.</summary>
 internal static class ShopPopup
 {
     private const float Width = 1010;
@@ -32,8 +32,9 @@ internal static class ShopPopup
         Stage(panel).AtTop(345);
         shop.rarityFilter = RarityFilter(panel).AtTop(645);
         var dots = Dots(panel).AtTop(1218);
-        AddPager(shop, panel.Group("Pager", Width - 2 * Theme.Space - 8, 490).AtTop(958), dots);
-        (shop.buttonUnlockRandom, shop.textUnlockPrice) = Offer(panel, "unlock random", ButtonColor.Green, "dice", -230);
+        AddPager(shop, panel.Group("Pager", Width - 2 * Theme.Space, 490).AtTop(958), dots);
+        (shop.buttonUnlockRandom, shop.textUnlockPrice) =
+            Offer(panel, "unlock random", ButtonColor.Green, "dice", -230);
         (shop.buttonGetMoreCoin, shop.textGetMoreCoin) = Offer(panel, "watch ad", ButtonColor.Purple, "video_ad", 230);
         shop.moneyDisplayer = MoneyCounter.Build(popup.Window);
         return shop;
@@ -63,7 +64,8 @@ internal static class ShopPopup
         const float TabWidth = 275, TabHeight = 100;
         var row = panel.Group("Rarities", PreviewerTemplate.PictureWidth, TabHeight);
         row.Add(new HorizontalLayoutGroup { Spacing = 16, UseChildScale = true });
-        var filter = row.Add(new GroupButtonFilterKlakkaRarity { clickSfx = Resources.Require<AudioAsset>("Audio/Click") });
+        var filter = row.Add(new GroupButtonFilterKlakkaRarity());
+        filter.clickSfx = Resources.Require<AudioAsset>("Audio/Click");
         foreach (var rarity in Enum.GetValues<KlakkaRarity>())
         {
             var tab = row.Picture("UI/tab_off", TabWidth, TabHeight);
@@ -127,12 +129,12 @@ internal static class ShopPopup
 
     private static KlakkaBallModelItemUI Tile(Component panel)
     {
-        const float BallSize = 160, Lift = 6, BadgeSize = 80, BadgeInset = 36;
+        const float BallSize = 160, Lift = 6, BadgeSize = 80, BadgeInset = 42;
         var tile = panel.Picture("UI/tile_normal", TileSize.X, TileSize.Y).Hidden();
         var ball = tile.Icon("ball", BallSize).At(0, Lift);
 
         var locked = tile.Group("Locked");
-        locked.Picture("UI/circle", BallSize).At(0, Lift).Color = Theme.Ink.WithAlpha(0.45f);
+        locked.Picture("UI/circle", BallSize).At(0, Lift).Color = Theme.Ink.WithAlpha(0.28f);
         locked.Icon("lock", BadgeSize).Anchored(1, 0, -BadgeInset, BadgeInset + Lift);
 
         var selected = tile.Group("Selected");
@@ -151,12 +153,12 @@ internal static class ShopPopup
     }
 
     /// <summary>A button that says what it does, and under that how many coins it takes or gives.</summary>
-    private static (Button Button, Textel Coins) Offer(Component panel, string key, ButtonColor color, string icon, float x)
+    private static (Button, Textel) Offer(Component panel, string key, ButtonColor color, string icon, float x)
     {
-        const float TextWidth = 270, TextX = 52;
+        const float TextWidth = 256, TextX = 58;
         var button = panel.BlankButton(key, color, 440, 186).AtTop(1345, x);
-        button.Icon(icon, 104).AtLeft(86, 12);
-        button.Caption(key, TextStyle.Outlined, 40, TextWidth).At(TextX, 46).textComponent.Wraps = false;
+        button.Icon(icon, 100).AtLeft(80, 12);
+        button.Caption(key, TextStyle.Outlined, 38, TextWidth).At(TextX, 44).textComponent.Wraps = false;
 
         var line = button.Group("Coins", TextWidth, 72).At(TextX, -14);
         line.Add(new HorizontalLayoutGroup { Spacing = 10, ChildWidth = ChildSizing.Preferred });

@@ -1,6 +1,7 @@
 using Game;
 using Quarn.SceneTransitionerSystem;
 using Quarn.Services.Ads;
+using Quarn.UI;
 using Quarn.WindowSystem;
 using UI;
 
@@ -46,6 +47,9 @@ public abstract class GameTest() : EngineTest(start: false)
         Assert.True(label.ShownFontSize >= LeastTextShare * label.FontSize, $"'{label.Text}' is squeezed");
         Assert.DoesNotContain("{0}", label.Text);
     });
+
+    protected static void AssertClearOfBanner() => Assert.All(Shown<Control>(), control =>
+        Assert.True(ScreenPoint(control).Y - control.RectTransform.Size.Y / 2 >= Theme.BannerHeight, control.Name));
 
     /// <summary>Sets what the next start fetches: one flat JSON object.</summary>
     protected void SetRemoteConfig(string json) =>

@@ -26,5 +26,6 @@ public sealed class ButtonCheat_HideAllBanner : ButtonCheatBase
 /// <summary>Makes the button of its object open the ad SDK's debugger.</summary>
 public sealed class ButtonShowAppLovinMediation : Component
 {
-    protected override void OnCreate() => GetComponent<Button>()!.OnClick.AddListener(() => MediationSdk.Current.ShowDebugger());
+    protected override void OnCreate() =>
+        GetComponent<Button>()!.OnClick.AddListener(() => MediationSdk.Current.ShowDebugger());
 }

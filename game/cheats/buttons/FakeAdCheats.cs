@@ -8,7 +8,8 @@ public abstract class ButtonCheatFakeAdsMode<TMode>(string modeName) : ButtonChe
 {
     private const string NoManager = "AdsManager instance not exist";
 
-    private static FakeAdsService? Network => AdsManager.Instance is null ? null : AdsManager.GetAdsService<FakeAdsService>("fake");
+    private static FakeAdsService? Network =>
+        AdsManager.Instance is null ? null : AdsManager.GetAdsService<FakeAdsService>("fake");
 
     protected abstract TMode GetMode(FakeAdsService network);
 

@@ -2,7 +2,7 @@ using KlakkaSystem;
 
 namespace UI;
 
-/// <summary>Keeps a toy clacking with no hand on it: even perfectly elastic balls lose a little in every swing.</summary>
+/// <summary>Keeps a toy clacking with no hand on it: even elastic balls lose a little in every swing.</summary>
 public sealed class PerpetualSwing : Component
 {
     public Klakka klakka = null!;

@@ -7,7 +7,7 @@ using Quarn.ToastSystem;
 
 namespace UI.PopupBallModel;
 
-/// <summary>The shop: pages of the ball models of one rarity, to look at, to choose from and to unlock with coins.</summary>
+/// <summary>The shop: pages of ball models, one rarity at a time, to choose from and to unlock with coins.</summary>
 public sealed partial class PopupKlakkaBallModelManager : PopupController<PopupKlakkaBallModelManager>, IHasWindowId
 {
     private const int totalItemPerPage = 8;

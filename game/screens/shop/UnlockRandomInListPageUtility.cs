@@ -4,7 +4,7 @@ using Quarn.RxSystem;
 
 namespace UI;
 
-/// <summary>Draws one of the locked tiles of a paged list, with a highlight that hops about as on a slot machine.</summary>
+/// <summary>Draws one locked tile of a paged list, with a highlight that hops about as on a slot machine.</summary>
 public static class UnlockRandomInListPageUtility
 {
     private const int Hops = 20;

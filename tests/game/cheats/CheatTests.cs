@@ -8,7 +8,6 @@ using Quarn.AdsSystem;
 using Quarn.AdsSystem.AdsServices.Fake;
 using Quarn.LocalizationSystem;
 using Quarn.RxSystem;
-using Quarn.UI;
 
 namespace Tests.Cheating;
 
@@ -116,6 +115,16 @@ public sealed class CheatTests : GameTest
     }
 
     [Fact]
+    public void Without_an_ads_manager_the_fake_ad_buttons_say_so()
+    {
+        AdsManager.Instance!.SceneObject.Destroy();
+        OpenCheats();
+        Assert.Equal(2, ShownTexts.Count(text => text == "AdsManager instance not exist"));
+        TapButton(nameof(ButtonCheat_ChangeAdsFakeShowMode));
+        ExpectError("AdsManager instance not exist");
+    }
+
+    [Fact]
     public void A_tester_jumps_to_a_level_and_any_other_text_changes_nothing()
     {
         OpenCheatsInChallenge();
@@ -124,7 +133,8 @@ public sealed class CheatTests : GameTest
         foreach (var text in new[] { "", "seven", "7.5", "99999999999", "0", "999" })
         {
             GoToLevel(text);
-            Assert.Equal((1, 1, false), (ChallengeModeDI.CurrentLevel, ChallengeModeDI.AttemptNumber, mode.IsDestroyed));
+            Assert.Equal((1, 1), (ChallengeModeDI.CurrentLevel, ChallengeModeDI.AttemptNumber));
+            Assert.False(mode.IsDestroyed);
         }
 
         GoToLevel("7");
@@ -144,13 +154,16 @@ public sealed class CheatTests : GameTest
         TapButton("interface");
         Assert.Equal(1, GameUiOpacity);
 
-        foreach (var (button, isOn, opacity) in new[]
-        {
-            ("eye", true, 0), ("eye", true, 1), ("close", false, 0), ("eye", true, 1), ("eye", true, 0), ("close", true, 1),
-        })
+        (string Button, bool IsOn, float Opacity)[] taps =
+        [
+            ("eye", true, 0), ("eye", true, 1), ("close", false, 0),
+            ("eye", true, 1), ("eye", true, 0), ("close", true, 1),
+        ];
+        foreach (var (button, isOn, opacity) in taps)
         {
             TapButton(button);
-            Assert.Equal((isOn, opacity), (Overlay.cheatContent.ActiveSelf, Overlay.root.GetComponent<CanvasGroup>()!.Alpha));
+            Assert.Equal(isOn, Overlay.cheatContent.ActiveSelf);
+            Assert.Equal(opacity, Overlay.root.GetComponent<CanvasGroup>()!.Alpha);
         }
 
         Screenshot("cheat-overlay");
@@ -197,8 +210,7 @@ public sealed class CheatTests : GameTest
             RunFor(1);
             Screenshot($"cheat-{name}-{language}");
             AssertTextsFit();
-            Assert.All(Shown<Button>(), button =>
-                Assert.True(ScreenPoint(button).Y - button.RectTransform.Size.Y / 2 >= Theme.BannerHeight, button.Name));
+            AssertClearOfBanner();
         }
     }
 

@@ -19,8 +19,9 @@ public sealed class MoneyDisplayerTests : EngineTest
         {
             var canvas = Kit.Canvas("Canvas");
             var button = canvas.IconButton("plus", ButtonColor.Green, 150);
-            var demo = button.Add(new TestMoneyDisplayer { button = button, coinDisplayer = MoneyCounter.Build(canvas) });
-            return (demo.coinDisplayer, button);
+            var displayer = MoneyCounter.Build(canvas);
+            button.Add(new TestMoneyDisplayer { button = button, coinDisplayer = displayer });
+            return (displayer, button);
         });
         Step();
     }

@@ -4,7 +4,6 @@ using Game;
 using KlakkaSystem;
 using Quarn.LocalizationSystem;
 using Quarn.RxSystem;
-using Quarn.UI;
 using UI;
 
 namespace Tests.Shopping;
@@ -100,9 +99,11 @@ public sealed class ShopTests : ShopTest
         RunUntil(() => Shown<KlakkaBallTouchVfx>().Any(effect => effect.vfx.IsPlaying));
         Step(4);
         var effects = Shown<KlakkaBallTouchVfx>().ToList();
-        Assert.All(
-            effects.Append<Component>(KlakkaPreviewer.Instance).SelectMany(top => top.SceneObject.GetComponentsInChildren<Renderer>()),
-            part => Assert.Equal(0, Camera.Main!.LayerMask & (1 << part.SceneObject.Layer)));
+        var parts = effects.Append<Component>(KlakkaPreviewer.Instance)
+            .SelectMany(top => top.SceneObject.GetComponentsInChildren<Renderer>());
+        var layer = Assert.Single(parts.Select(part => part.SceneObject.Layer).Distinct());
+        var camera = Assert.Single(Shown<Camera>(), camera => (camera.LayerMask & (1 << layer)) != 0);
+        Assert.NotNull(camera.Target);
 
         using var with = Platform.Capture(Screen.Width / 2);
         effects.ForEach(effect => effect.SceneObject.SetActive(false));
@@ -131,8 +132,7 @@ public sealed class ShopTests : ShopTest
             AssertTextsFit();
         }
 
-        Assert.All(Shown<Button>(), button =>
-            Assert.True(ScreenPoint(button).Y - button.RectTransform.Size.Y / 2 >= Theme.BannerHeight, button.Name));
+        AssertClearOfBanner();
     }
 
     private static void AssertInView(KlakkaBallModelItemUI tile) =>
