@@ -10,7 +10,8 @@ public abstract class SceneEventBase<TListener> where TListener : Delegate
     private TListener? added;
     private TListener? all;
 
-    private protected TListener? Listeners => all ??= (TListener?)Delegate.Combine([.. wired, added]);
+    private protected TListener? Listeners =>
+        wired.Count == 0 ? added : all ??= (TListener?)Delegate.Combine([.. wired, added]);
 
     public void AddListener(TListener listener)
     {

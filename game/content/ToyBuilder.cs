@@ -18,8 +18,8 @@ public static class ToyBuilder
 
     private const float HandleSize = 3;
 
-    /// <summary>A little more than the ring that is drawn, so that a near miss still takes hold.</summary>
-    private const float GripRadius = 1.8f;
+    /// <summary>The handle jumps to the finger and kicks the balls. From farther out, that kick alone would win a level.</summary>
+    private const float GripRadius = HandleSize / 2;
 
     private const float CordWidth = 0.1f;
     private const float CordOutline = 0.06f;

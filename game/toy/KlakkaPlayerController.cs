@@ -1,3 +1,4 @@
+using Quarn.AdsSystem;
 using Quarn.RxSystem;
 
 namespace KlakkaSystem;
@@ -39,6 +40,8 @@ public sealed class KlakkaPlayerController : NodalBehaviour
     {
         if (Input.PointerWentDown)
         {
+            // An ad can open over a lobby when the window is restored, and a tap on it must not start a run unseen.
+            if (AdsManager.IsShowingAnyFullScreenAds()) return;
             if (!IsPointerOverKlakka(camera.ScreenToWorld(Input.PointerPosition))) return;
             isTouchdownValid = true;
             Klakka.UnFreezeAllBall();

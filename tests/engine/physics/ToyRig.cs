@@ -1,7 +1,7 @@
 namespace Tests.Swinging;
 
-/// <summary>The least that swings like the toy: a handle that follows a held pointer, and two linked balls.</summary>
-public sealed class ToyRig : NodalBehaviour
+/// <summary>The least that swings like the toy: a handle and two linked balls.</summary>
+public sealed class ToyRig : Component
 {
     public const float LinkLength = 6;
     public const float BallRadius = 1.1f;
@@ -11,14 +11,7 @@ public sealed class ToyRig : NodalBehaviour
     public Rigidbody2D handle = null!;
     public List<Rigidbody2D> balls = [];
 
-    private Vector2 lastApart;
-
     public int Strikes => balls[0].GetComponent<ContactRecorder>()!.Count;
-
-    /// <summary>How often the balls have changed sides from one step to the next while they overlapped.</summary>
-    public int Crossings { get; private set; }
-
-    private static Vector2 Pointer => Camera.Main!.ScreenToWorld(Input.PointerPosition).AsVector2();
 
     public static ToyRig Build()
     {
@@ -37,19 +30,5 @@ public sealed class ToyRig : NodalBehaviour
         }
 
         return rig;
-    }
-
-    protected override void OnPhysicsStep()
-    {
-        if (Input.IsPointerHeld || Input.PointerWentUp) handle.MovePosition(Pointer);
-
-        var apart = balls[1].Position - balls[0].Position;
-        if (Vector2.Dot(apart, lastApart) < 0) Crossings++;
-        lastApart = apart;
-    }
-
-    protected override void OnFrame()
-    {
-        if (Input.IsPointerHeld) handle.DrawAt(Pointer);
     }
 }
