@@ -108,7 +108,8 @@ public sealed class AnalyticsManager : NodalBehaviour
                 yield break;
             }
 
-            starts.Add(service.Initialize());
+            // The boot waits for this start-up without a time-out, so a back end that throws must not end the routine.
+            Log.Guard(() => starts.Add(service.Initialize()));
         }
 
         foreach (var start in starts) yield return start;

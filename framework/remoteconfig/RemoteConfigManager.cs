@@ -70,7 +70,7 @@ public sealed partial class RemoteConfigManager : NodalBehaviour
 
     protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
 
-    private static bool Succeeded(WaitToken<bool> token) => token is { HasResulted: true, Result: true };
+    private static bool Succeeded(WaitToken<bool>? token) => token is { HasResulted: true, Result: true };
 
     private static void OnFetchFinished(WaitToken<bool> fetch)
     {
@@ -100,7 +100,8 @@ public sealed partial class RemoteConfigManager : NodalBehaviour
             yield break;
         }
 
-        var start = remoteConfigService.Initialize();
+        WaitToken<bool>? start = null;
+        Log.Guard(() => start = remoteConfigService.Initialize());
         yield return start;
 
         if (Succeeded(start))

@@ -84,7 +84,7 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService
         }
 
         Log.Info("<color=green>FirebaseRemoteConfigService fetch success!</color>");
-        var activation = Sdk.ActivateAsync();
+        var activation = BeginActivation();
         yield return new WaitUntil(() => activation.IsCompleted);
 
         var isActive = SucceededWithLog(activation, "ActivateTask Canceled");
@@ -98,6 +98,19 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService
         while (Sdk.LastFetchStatus == LastFetchStatus.Pending)
             yield return new WaitForSecondsRealtime(PendingPollSeconds);
         Log.Info("FirebaseRemoteConfigService end pending -> check fetch result");
+    }
+
+    /// <summary>A throw becomes a faulted task, since it would end the routine and leave the fetch open.</summary>
+    private static Task BeginActivation()
+    {
+        try
+        {
+            return Sdk.ActivateAsync();
+        }
+        catch (Exception exception)
+        {
+            return Task.FromException(exception);
+        }
     }
 
     private static bool SucceededWithLog(Task task, string canceledError)

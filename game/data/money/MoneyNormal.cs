@@ -11,7 +11,7 @@ public abstract class MoneyNormal(Subject<MoneyTransactionData>? transactions = 
     public override decimal Amount
     {
         get => InventoryDI.Singleton.GetAmount(Id);
-        protected set => InventoryDI.Singleton.SetAmount(Id, (long)value);
+        protected set => TryStore(value);
     }
 
     public abstract MoneyType MoneyType { get; }
@@ -70,10 +70,17 @@ public abstract class MoneyNormal(Subject<MoneyTransactionData>? transactions = 
         if (amount == 0 || data.result != MoneyTransactionResult.Success) return data;
 
         // Listeners read the balance and the totals, so both are up to date before the event.
-        Amount += isGain ? amount : -amount;
+        if (!TryStore(isGain ? Amount + amount : Amount - amount))
+        {
+            data.result = MoneyTransactionResult.Error;
+            return data;
+        }
+
         if (isGain) UEHistory_PlusMoney(amount);
         else UEHistory_MinusMoney(amount);
         onTransactionInternal.Emit(data);
         return data;
     }
+
+    private bool TryStore(decimal balance) => InventoryDI.Singleton.SetAmount(Id, (long)balance);
 }

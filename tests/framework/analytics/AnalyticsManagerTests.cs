@@ -2,6 +2,7 @@ using Quarn.AnalyticsSystem;
 using Quarn.AnalyticsSystem.EngineAnalyticsService;
 using Quarn.AnalyticsSystem.Example;
 using Quarn.AnalyticsSystem.FirebaseAnalyticsService;
+using Quarn.RxSystem;
 using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 
@@ -50,6 +51,18 @@ public sealed class AnalyticsManagerTests : EngineTest
         ExpectError("AnalyticsManager init failed: list service contains null service");
         ExpectError("AnalyticsManager not init success");
         Assert.Empty(sdks.Take());
+    }
+
+    [Fact]
+    public void A_back_end_that_throws_as_it_starts_does_not_hold_up_the_others()
+    {
+        var manager = AddManager();
+        manager.listAnalyticsService.Insert(0, manager.SceneObject.AddComponent<BrokenBackEnd>());
+        RunUntil(() => manager.wtInit.IsFinished);
+        AnalyticsManager.LogEvent("sent");
+
+        ExpectError("start broke");
+        Assert.Equal(["engine sent", "firebase sent"], sdks.Take());
     }
 
     [Fact]
@@ -166,5 +179,18 @@ public sealed class AnalyticsManagerTests : EngineTest
     {
         var manager = AddManager();
         RunUntil(() => manager.wtInit.IsFinished);
+    }
+
+    private sealed class BrokenBackEnd : AnalyticsService
+    {
+        public override WaitToken Initialize() => throw new InvalidOperationException("start broke");
+
+        public override void LogEvent(string eventName) { }
+
+        public override void LogEvent(string eventName, ParameterObject parameter) { }
+
+        public override void LogEvent(string eventName, List<ParameterObject> listParameter) { }
+
+        public override void SetUserProperty(string propertyName, string propertyValue) { }
     }
 }

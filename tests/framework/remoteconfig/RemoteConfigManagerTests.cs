@@ -1,6 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using Game.Analytics;
 using Quarn.RemoteConfigSystem;
 using Quarn.RemoteConfigSystem.RemoteConfigServices;
+using Quarn.RxSystem;
 using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 
@@ -43,6 +45,7 @@ public sealed class RemoteConfigManagerTests : EngineTest
     [InlineData(Ending.IsCanceled, LastFetchStatus.Success, Ending.Completes, "fetchTask is canceled")]
     [InlineData(Ending.Completes, LastFetchStatus.Failure, Ending.Completes, "fetch failed: Throttled")]
     [InlineData(Ending.Completes, LastFetchStatus.Success, Ending.Faults, "activation broke")]
+    [InlineData(Ending.Completes, LastFetchStatus.Success, Ending.Throws, "activation broke")]
     [InlineData(Ending.Completes, LastFetchStatus.Success, Ending.IsCanceled, "ActivateTask Canceled")]
     public void A_failed_fetch_leaves_the_defaults_and_is_not_tried_again(
         Ending fetch, LastFetchStatus status, Ending activation, string error)
@@ -73,6 +76,17 @@ public sealed class RemoteConfigManagerTests : EngineTest
         Assert.Equal((InitStatus.InitFailed, 0), (RemoteConfigManager.wtInit.Result, firebase.Fetch.Calls));
         ExpectError("no app");
         ExpectError("GameConfigManager.Init - Wait RemoteConfigManager start fetch -> timeout");
+    }
+
+    [Fact]
+    public void A_back_end_that_throws_as_it_starts_fails_the_start_up()
+    {
+        var manager = AddManager();
+        manager.remoteConfigService = manager.SceneObject.AddComponent<BrokenSource>();
+        Step(3);
+
+        Assert.Equal(InitStatus.InitFailed, RemoteConfigManager.wtInit.Result);
+        ExpectError("start broke");
     }
 
     [Fact]
@@ -123,5 +137,15 @@ public sealed class RemoteConfigManagerTests : EngineTest
         var host = new SceneObject("Config");
         var service = host.AddComponent(new FirebaseRemoteConfigService { expiredMinutes = 12 });
         return host.AddComponent(new RemoteConfigManager { remoteConfigService = service });
+    }
+
+    private sealed class BrokenSource : RemoteConfigService
+    {
+        public override WaitToken<bool> Initialize() => throw new InvalidOperationException("start broke");
+
+        public override WaitToken<bool> FetchConfig() => throw new NotSupportedException();
+
+        public override bool TryGetValue<T>(string configKey, [NotNullWhen(true)] out T? configValue)
+            where T : default => throw new NotSupportedException();
     }
 }

@@ -45,6 +45,19 @@ public sealed class InventoryTests : EngineTest
     }
 
     [Fact]
+    public void A_big_amount_is_stored_exactly_and_counts_as_owned()
+    {
+        GameItemTable.PatchTable_AddRow(new GameItemRow { id = "dust", amountType = AmountType.BigInt });
+        var huge = BigInteger.Pow(2, 100);
+        InventoryDI.Add("dust", huge);
+
+        Assert.True(InventoryDI.Singleton.MinusAmount("dust", 1m));
+        Assert.True(InventoryDI.HasInInventory("dust"));
+        Assert.Equal(huge - 1, InventoryDI.GetAmountBigInt("dust"));
+        Assert.Equal(NodeType.BigInteger, SaveGame.Default["inventory"]["singleton"]["dust"]["amount"].NodeType);
+    }
+
+    [Fact]
     public void Taking_is_all_or_nothing()
     {
         Assert.False(InventoryDI.Singleton.MinusAmount("coin", 1));

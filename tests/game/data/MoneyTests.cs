@@ -61,6 +61,17 @@ public sealed class MoneyTests : EngineTest
     }
 
     [Fact]
+    public void A_balance_that_the_inventory_refuses_is_no_success()
+    {
+        GameItemTable.InitTable([]);
+
+        Assert.Equal((Error, Error), (MoneyDI.Coin.Plus(5).result, MoneyDI.Coin.Minus(5).result));
+        ExpectError("Cannot find row with id: coin");
+        Assert.Equal(20, MoneyDI.Coin.Amount);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void The_starting_balance_is_not_given_again_once_it_is_spent()
     {
         Assert.Equal(Success, MoneyDI.Coin.Minus(20).result);

@@ -40,6 +40,16 @@ public sealed class ProgressTests : EngineTest
         Assert.False(OpenGameDI.IsIn24hFromFirstTimeOpenGame());
     }
 
+    [Fact]
+    public void A_clock_set_back_counts_no_day_but_the_day_after_it_counts_again()
+    {
+        OpenGame(FirstStart);
+        OpenGame(FirstStart.AddDays(-1));
+        Assert.Equal(1, OpenGameDI.NumberOfDayOpenGame);
+        OpenGame(FirstStart);
+        Assert.Equal((2, FirstStart), (OpenGameDI.NumberOfDayOpenGame, OpenGameDI.FirstTimeOpenGame));
+    }
+
     [Theory]
     [InlineData(Watermelon)]
     [InlineData("a_model_that_was_withdrawn")]
