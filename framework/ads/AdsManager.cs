@@ -34,8 +34,8 @@ public sealed class AdsManager : NodalBehaviour
     public static AppOpenAdsManager AppOpen => Live.appOpen;
     public static NativeAdsManager Native => Live.native;
 
-    /// <summary>The listed networks, without the empty entries.</summary>
-    internal static IEnumerable<AdsService> Networks => ListAdsService.OfType<AdsService>();
+    /// <summary>The listed networks, without the entries that are empty or have been destroyed.</summary>
+    internal static IEnumerable<AdsService> Networks => ListAdsService.Where(network => network.IsAlive())!;
 
     private static AdsManager Live => instance ?? throw new InvalidOperationException("There is no ads manager");
 
@@ -100,7 +100,7 @@ public sealed class AdsManager : NodalBehaviour
         var starts = new List<(AdsService Network, WaitToken<bool> Token)>();
         foreach (var network in listAdsService)
         {
-            if (network is null) Log.Error("There is null ads service in the list");
+            if (!network.IsAlive()) Log.Error("There is null ads service in the list");
             else starts.Add((network, network.Initialize()));
         }
 

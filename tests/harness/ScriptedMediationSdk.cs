@@ -21,6 +21,9 @@ public sealed class ScriptedMediationSdk : IMediationSdk
     public bool ThrowsOnShow { get; set; }
     public bool AnswersFromWorker { get; set; }
 
+    /// <summary>Runs on the caller's thread at the start of each show, so that a test can hold one up.</summary>
+    public Action? BeforeShow { get; set; }
+
     /// <summary>Every call so far, as in "Load Rewarded some_unit".</summary>
     public List<string> Calls { get; } = [];
 
@@ -73,6 +76,7 @@ public sealed class ScriptedMediationSdk : IMediationSdk
 
     private void NoteShow(string call)
     {
+        BeforeShow?.Invoke();
         Calls.Add(call);
         if (ThrowsOnShow) throw new InvalidOperationException("The scripted show broke");
     }

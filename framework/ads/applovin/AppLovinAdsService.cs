@@ -67,10 +67,13 @@ public sealed class AppLovinAdsService : AdsService
             {
                 var answer = PopupGDPRManager.OpenStatic();
                 yield return answer;
+                Sdk.SetHasUserConsent(answer.Result);
                 GdprDI.GdprStatus = answer.Result ? GdprStatus.Authorized : GdprStatus.Denied;
             }
-
-            Sdk.SetHasUserConsent(GdprDI.GdprStatus == GdprStatus.Authorized);
+            else
+            {
+                Sdk.SetHasUserConsent(GdprDI.GdprStatus == GdprStatus.Authorized);
+            }
         }
 
         Log.Guard(callBack, configuration);

@@ -11,6 +11,9 @@ internal static class ToastTemplates
     private const float Duration = 2;
     private const float Height = 140;
 
+    /// <summary>Popups have their picture here, so a toast hides none of their buttons.</summary>
+    private const float FromTop = 480;
+
     [Resource(Folder + "/Toast Single")]
     private static ToastSingle Single() =>
         Build<ToastSingle, ToastSingle.Message>(920, (toast, _, view) => toast.m_windowMessage = view);
@@ -40,7 +43,7 @@ internal static class ToastTemplates
             m_defaultBGColor = Color.White,
         });
         var canvas = Kit.Canvas("Canvas", Theme.ToastOrder, toast.Transform);
-        toast.m_background = canvas.Picture("UI/toast", width, Height).AtBottom(Theme.BannerHeight + Height);
+        toast.m_background = canvas.Picture("UI/toast", width, Height).AtTop(FromTop);
         toast.m_textMessage = toast.m_background.Label("", TextStyle.Light, 46).Fill(2 * Theme.Space, Theme.Space / 2);
         var view = toast.m_background.AddWindow<WindowAnimGlideFadeAndScaleMirror>(toast.m_background);
         wire(toast, canvas, view.Hidden());

@@ -174,6 +174,72 @@ public sealed class AdsManagerTests : AdsTest
         Assert.Equal(["CreateBanner Banner BottomCenter", call], sdk.Calls);
     }
 
+    [Fact]
+    public void A_hide_that_crosses_the_end_of_the_load_has_the_last_word()
+    {
+        sdk.LoadAnswers = [];
+        StartAds(MediationNetwork());
+        Show(AdsFormat.Banner);
+        using var meeting = new Barrier(2);
+        sdk.BeforeShow = () =>
+        {
+            meeting.SignalAndWait();
+            meeting.SignalAndWait();
+        };
+        var report = Task.Run(() => sdk.Send(AdUnitFormat.Banner, "Banner", AdReportKind.Loaded));
+
+        meeting.SignalAndWait();
+        AdsManager.Banner.HideAll();
+        meeting.SignalAndWait();
+        AwaitThreads(() => report.IsCompleted);
+        Step();
+        Assert.Equal("HideBanner Banner", sdk.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_network_that_went_with_its_scene_is_passed_over()
+    {
+        var network = new SceneObject("Network").AddComponent(MediationNetwork());
+        AddManager().listAdsService.Add(network);
+        RunFor(1.5);
+        Assert.True(AdsManager.Rewarded.IsAnyReady());
+
+        LoadEmptyScene();
+        Assert.Equal("NoAdsServiceReady", Show(AdsFormat.Rewarded).Result);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_network_that_throws_or_faults_its_token_frees_the_screen(bool throws)
+    {
+        var token = new WaitToken<ShowRewardedResult>();
+        StartAds(new ScriptedNetwork(() => throws ? throw new InvalidOperationException("broken network") : token));
+        AllowError("broken network");
+        Follow(AdsFormat.Rewarded);
+        AdsManager.Rewarded.Show();
+        token.SetFault("lost");
+
+        Assert.Equal("OnAfterShow Failed", Journal[^1]);
+        Assert.False(AdsManager.Rewarded.IsShowing || IsOverlayOn);
+    }
+
+    private sealed class ScriptedNetwork(Func<WaitToken<ShowRewardedResult>> show) : AdsService
+    {
+        public override RewardedAdsService Rewarded { get; } = new Service(show);
+
+        protected override WaitToken<bool> ExecuteInitialize() => WaitToken<bool>.CreateHasResulted(true);
+
+        private sealed class Service(Func<WaitToken<ShowRewardedResult>> show) : RewardedAdsService
+        {
+            public override List<AdsPlacement> ListPlacement => [AdsPlacement.CreateDefault("key")];
+
+            public override bool IsReady(string placementName) => true;
+
+            public override WaitToken<ShowRewardedResult> Show(string name, Dictionary<object, object>? _) => show();
+        }
+    }
+
     private sealed class FixedSelector(AdsService network) : AdsSelector
     {
         public override AdsReadyData SelectAdsReadyOrLoadIfNot() => new(network, "any");

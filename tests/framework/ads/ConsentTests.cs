@@ -59,6 +59,10 @@ public sealed class ConsentTests : EngineTest
         Assert.Same(first, network.InitializeFromExternal(_ => Assert.Fail("A second callback is dropped")));
         Assert.True(network.Initialize().Result);
         Assert.Single(sdk.Calls, "SetKey key");
+
+        // The SDK announces its start a second time.
+        sdk.Initialize([]);
+        Assert.Single(Messages, "AppLovin GDPR State: DoesNotApply");
         Assert.Single(Messages, "Đã hoặc đang init rồi");
         ExpectError("broken callback");
     }

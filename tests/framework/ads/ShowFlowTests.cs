@@ -152,6 +152,28 @@ public sealed class ShowFlowTests : AdsTest
         Assert.Equal(Rounds, Journal.Count(line => line == "OnAfterShow Finished"));
     }
 
+    [Fact]
+    public void A_show_that_ends_late_leaves_the_ad_that_has_replaced_its_own()
+    {
+        var shown = BeginUnansweredShow(Interstitial, fromWorker: true);
+        Send(Interstitial, DisplayFailed);
+        AdsManager.LoadAllAdsNotReady();
+
+        Assert.Equal("Failed", ResultOf(shown));
+        Assert.True(AdsManager.Interstitial.IsAnyReady());
+        ExpectError("show failed");
+    }
+
+    [Fact]
+    public void An_ad_shows_even_without_the_overlays_template()
+    {
+        const string Folder = "Quarn/AdsSystem/ShowingAdsOverlay";
+        Resources.Register($"{Folder}/Showing Ads Overlay UI", () => new SceneObject("Something else"));
+        Begin(Rewarded, fromWorker: false);
+        Assert.Equal("Finished", Show(Rewarded).Result);
+        ExpectError($"Cannot found ShowingAdsOverlayUI at path: Resources/{Folder}");
+    }
+
     [Theory]
     [MemberData(nameof(FullScreenFormats))]
     public void A_full_screen_ad_keeps_out_only_other_full_screen_ads(AdsFormat format, bool fromWorker)

@@ -2,6 +2,7 @@ using DataSystem;
 using DataSystem.Ads;
 using DataSystem.OpenGame;
 using Game;
+using Game.Ads;
 using Game.Content;
 using Quarn.AdsSystem;
 using Quarn.AnalyticsSystem;
@@ -187,6 +188,22 @@ public sealed class GameAdsTests : AdsTest
         Assert.Equal(["inter_attempt", "reward_attempt"], analytics.EventNames);
         var shown = Scenes.FindAll<Textel>().Where(label => label.IsActiveAndEnabled).Select(label => label.Text);
         Assert.Contains("No ad is available. Try again soon!", shown);
+    }
+
+    [Fact]
+    public void What_follows_the_ads_may_be_there_before_their_manager()
+    {
+        var early = new SceneObject("Early");
+        early.AddComponent<RecordTotalAdsWatched>();
+        early.AddComponent<ShowingAdsOverlay>();
+        early.AddComponent<ToastWhenShowRewardAdsFailed>();
+        early.AddComponent(new AutoShowAppOpenAds { ignoreFirstTimeOpenGame = false });
+        RunFor(1);
+        MinimiseAndRestore();
+
+        StartAds(MediationNetwork());
+        Assert.Equal("Finished", Show(Rewarded).Result);
+        Assert.Equal(1, UEHistory.GetTotalAmount("watch_rewarded_ads"));
     }
 
     private void Boot(int starts = 1)

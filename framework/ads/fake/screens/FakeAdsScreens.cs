@@ -10,7 +10,8 @@ public abstract class FakeAdsScreen : NodalBehaviour
     private protected void Answer(ref Action? callback)
     {
         Close();
-        Interlocked.Exchange(ref callback, null)?.Invoke();
+        (var pressed, callback) = (callback, null);
+        pressed?.Invoke();
     }
 }
 
