@@ -68,7 +68,10 @@ public class LayoutTests : CanvasTest
         var grid = Box(Overlay, 210, 300);
         grid.AddComponent(new GridLayoutGroup
         {
-            Columns = 2, CellSize = new(100, 50), Spacing = new(10), ChildAlignment = new(0, 1),
+            Columns = 2,
+            CellSize = new(100, 50),
+            Spacing = new(10),
+            ChildAlignment = new(0, 1),
         });
         Box(grid).Destroy();
         var cells = Enumerable.Range(0, 3).Select(_ => Box(grid).RectTransform).ToList();
