@@ -60,7 +60,8 @@ public static class Backdrop
     {
         var sprite = Kit.Art("Scene/" + art);
         var size = sprite is null ? Vector2.One : sprite.Size * width / sprite.Size.X;
-        return new SceneObject(art, parent).AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingOrder = order });
+        return new SceneObject(art, parent)
+            .AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, SortingOrder = order });
     }
 
     /// <summary>Most desktops cannot be tilted, so each shape also drifts a little by itself.</summary>
@@ -68,7 +69,8 @@ public static class Backdrop
     {
         const float LargestShift = 1.2f, Drift = 0.25f;
         var root = new SceneObject("Decoration", parent);
-        var parallax = root.AddComponent(new ParallaxWithAcceleration { m_maxOffsetX = LargestShift, m_maxOffsetY = LargestShift });
+        var parallax = root.AddComponent(
+            new ParallaxWithAcceleration { m_maxOffsetX = LargestShift, m_maxOffsetY = LargestShift });
         foreach (var (index, shape) in shapes.Index())
         {
             var layer = new SceneObject("Layer", root.Transform).Transform;

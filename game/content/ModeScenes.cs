@@ -32,7 +32,8 @@ internal static class ModeScenes
         mode.controllerGraph = new FsmGraphBuilder()
             .State("Lobby", State<ChallengeMode_Lobby>(mode)).On(ModeTrigger.Play, "PrePlaying")
             .State("PrePlaying", State<ChallengeMode_PrePlaying>(mode)).On(FsmGraph.FinishedTrigger, "Playing")
-            .State("Playing", State<ChallengeMode_Playing>(mode)).On(ModeTrigger.Win, "Win").On(ModeTrigger.Lose, "Lose")
+            .State("Playing", State<ChallengeMode_Playing>(mode))
+            .On(ModeTrigger.Win, "Win").On(ModeTrigger.Lose, "Lose")
             .State("Win", State<ChallengeMode_Win>(mode)).WithWaysOut()
             .State("Lose", State<ChallengeMode_Lose>(mode)).WithWaysOut()
             .State("TryAgain", State<ChallengeMode_TryAgain>(mode))
@@ -91,11 +92,8 @@ internal static class ModeScenes
         (mode.lobbyUI, mode.playingUI) = (lobby.SceneObject, playing.SceneObject);
         mode.textScore = playing.Label("0", TextStyle.Outlined, 220, 900).AtTop(430);
         mode.textScore.Add(new ScorePop());
-        lobby.IconButton("home", ButtonColor.Blue, 130).Anchored(0, 1, 110, -TopRow - 5).OnClick.AddListener(() =>
-        {
-            mode.klakkaPlayer.SetEnable(false);
-            SceneTransitioner.Default.LoadSceneAsync(SceneNames.MainMenu);
-        });
+        lobby.IconButton("home", ButtonColor.Blue, 130).Anchored(0, 1, 110, -TopRow - 5)
+            .OnClick.AddListener(() => SceneTransitioner.Default.LoadSceneAsync(SceneNames.MainMenu));
         CheatScreens.AddHiddenEntry();
         CheatScreens.AddOverlay();
         return (mode, area);
@@ -126,11 +124,17 @@ internal static class ModeScenes
         var pump = new SceneObject("Pump", hint.Transform).Transform.Bobbing(Stroke, BeatSeconds);
         Show("hand", pump, new Vector2(0.125f, -0.445f) * HandSize, HandSize);
         Show("up_down", hint.Transform, new Vector2(3, 0), 2.2f);
-        Kit.Canvas("Words", parent: hint.Transform).Caption(key, TextStyle.Outlined, 58, 960, 160).AtBottom(Theme.BannerHeight + 130);
+        Kit.Canvas("Words", parent: hint.Transform)
+            .Caption(key, TextStyle.Outlined, 58, 960, 160).AtBottom(Theme.BannerHeight + 130);
         return hint;
 
         static void Show(string icon, Transform parent, Vector2 at, float size) => new SceneObject(icon, parent)
-            .AddComponent(new SpriteRenderer { Sprite = Kit.Art("Icons/" + icon), Size = new(size), SortingOrder = Order })
+            .AddComponent(new SpriteRenderer
+            {
+                Sprite = Kit.Art("Icons/" + icon),
+                Size = new(size),
+                SortingOrder = Order,
+            })
             .Transform.LocalPosition = at.ToVector3();
     }
 }

@@ -18,7 +18,7 @@ public static class ToyBuilder
 
     private const float HandleSize = 3;
 
-    /// <summary>The handle jumps to the finger and kicks the balls. From farther out, that kick alone would win a level.</summary>
+    /// <summary>The handle jumps to the finger and kicks the balls. A longer jump alone would win a level.</summary>
     private const float GripRadius = HandleSize / 2;
 
     private const float CordWidth = 0.1f;
@@ -34,7 +34,8 @@ public static class ToyBuilder
         var handle = new SceneObject("Klakka", parent);
         var body = handle.AddComponent(new Rigidbody2D { BodyType = BodyType2D.Kinematic });
         handle.AddComponent(new CircleCollider2D { Radius = GripRadius });
-        handle.AddComponent(new SpriteRenderer { Sprite = Kit.Art("Toy/handle"), Size = new(HandleSize), SortingOrder = HandleOrder });
+        handle.AddComponent(
+            new SpriteRenderer { Sprite = Kit.Art("Toy/handle"), Size = new(HandleSize), SortingOrder = HandleOrder });
 
         var toy = handle.AddComponent(new Klakka { rigidbody = body, lineLength = LinkLength });
         var material = new PhysicsMaterial2D { Bounciness = Bounciness, Friction = 0 };
@@ -42,7 +43,7 @@ public static class ToyBuilder
         return toy;
     }
 
-    /// <summary>A picture of the toy that clacks away silently, in the selected ball model. Its middle is the handle's.</summary>
+    /// <summary>A picture of the toy that clacks silently, in the selected model. Its middle is the handle's.</summary>
     public static RectTransform Swinging(Component parent, float linkLength = 360)
     {
         const float BeatSeconds = 0.7f, WidestAngle = 48;
@@ -50,10 +51,10 @@ public static class ToyBuilder
         var touchingAngle = float.RadiansToDegrees(MathF.Asin(BallRadius / LinkLength));
         var toy = parent.Group("Toy", 0, 0);
         var bob = toy.Group("Bob", 0, 0);
-        toy.Add(new Animator()).States.Add(new AnimationState(
-            "Clack", BeatSeconds, Arm("Left", -1), Arm("Right", 1),
-            new AnimationTrack("Bob", AnimatedProperty.PositionY, AnimationCurve.Through((0, 12), (0.5f, -12), (1, 12))))
-        { Loops = true });
+        var pump = new AnimationTrack(
+            "Bob", AnimatedProperty.PositionY, AnimationCurve.Through((0, 12), (0.5f, -12), (1, 12)));
+        var clack = new AnimationState("Clack", BeatSeconds, Arm("Left", -1), Arm("Right", 1), pump) { Loops = true };
+        toy.Add(new Animator()).States.Add(clack);
         bob.Picture("Toy/handle", HandleSize * unit);
         return toy;
 
@@ -62,7 +63,8 @@ public static class ToyBuilder
             var arm = bob.Group(name, 0, 0);
             foreach (var (width, color) in new[] { (CordWidth + 2 * CordOutline, Theme.Ink), (CordWidth, Color.White) })
             {
-                arm.Group("Cord", width * unit, linkLength).At(0, -linkLength / 2).Add(new Image { Color = color, RaycastTarget = false });
+                arm.Group("Cord", width * unit, linkLength).At(0, -linkLength / 2)
+                    .Add(new Image { Color = color, RaycastTarget = false });
             }
 
             arm.Picture("Balls/klakka_ball_model_1", 2 * BallRadius * unit).At(0, -linkLength)
@@ -81,7 +83,8 @@ public static class ToyBuilder
         ball.Transform.LocalPosition = new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0) * LinkLength;
         return ball.AddComponent(new KlakkaBall
         {
-            rigidbody = ball.AddComponent(new Rigidbody2D { BodyType = BodyType2D.Kinematic, LinearDamping = Damping, IsBullet = true }),
+            rigidbody = ball.AddComponent(
+                new Rigidbody2D { BodyType = BodyType2D.Kinematic, LinearDamping = Damping, IsBullet = true }),
             collider = ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Material = material }),
             DistanceJoint = ball.AddComponent(new DistanceJoint2D { ConnectedBody = handle, Distance = LinkLength }),
             klakkaLine = ball.AddComponent(new LineRenderer

@@ -1,6 +1,6 @@
 namespace GameModeSystem;
 
-/// <summary>The triggers of both modes' graphs. The two that leave the scene are also the reasons given for its ad.</summary>
+/// <summary>The triggers of both modes. The two that leave the scene are also the reasons given for its ad.</summary>
 public static class ModeTrigger
 {
     public const string Play = "play";

@@ -20,6 +20,7 @@ public sealed class BackgroundInGame : NodalBehaviour
         pivot.LocalScale = new Vector3(ScreenInWorld.Instance!.BoxSizeInWorld, 1);
         var material = renderer.Material!;
         if (listHue.Count > 0) material.SetFloat("_albedo_hue", listHue[Rng.Range(0, listHue.Count)]);
-        material.SetFloat("_albedo_val", listKlakkaBallUseDarkBackground.Contains(KlakkaDI.BallModelIdSelected) ? DarkValue : 0);
+        var isDark = listKlakkaBallUseDarkBackground.Contains(KlakkaDI.BallModelIdSelected);
+        material.SetFloat("_albedo_val", isDark ? DarkValue : 0);
     }
 }

@@ -38,15 +38,17 @@ public sealed class ParallaxWithAcceleration : NodalBehaviour
     protected override void OnFrame()
     {
         var tilt = (Input.Acceleration.AsVector2() - m_startAcceleration) / m_maxAccelerationOffset;
-        var shift = new Vector3(Shift(tilt.X, m_offsetXCurve, m_maxOffsetX), Shift(tilt.Y, m_offsetYCurve, m_maxOffsetY), 0);
+        var shift = new Vector3(
+            Shift(tilt.X, m_offsetXCurve, m_maxOffsetX), Shift(tilt.Y, m_offsetYCurve, m_maxOffsetY), 0);
+
+        // Every step starts from rest, so it covers the same share of the way for each layer and axis.
+        var velocity = 0f;
+        var step = Maths.SmoothDamp(0, 1, ref velocity, m_smoothTime, Time.Delta);
         for (var i = 0; i < m_listPositionOriginal.Count; i++)
         {
             var (layer, share) = (m_listTarget[i].objectMove, m_listTarget[i].distance / m_maxDistance);
             var goal = m_listPositionOriginal[i] + shift * (m_reverseDistanceEffect ? 1 - share : share);
-
-            // Every step starts from rest, so it covers the same share of the way on each axis.
-            var velocity = 0f;
-            layer.Position = Vector3.Lerp(layer.Position, goal, Maths.SmoothDamp(0, 1, ref velocity, m_smoothTime, Time.Delta));
+            layer.Position = Vector3.Lerp(layer.Position, goal, step);
         }
     }
 

@@ -44,7 +44,8 @@ public sealed class ScreenInWorld : Component
     public bool IsInScreen(Vector2 position) => ScreenRect.Contains(position);
 
     /// <summary>Whether all within <paramref name="size"/> of the position, to each side, is in view.</summary>
-    public bool IsInScreen(Vector2 position, Vector2 size) => IsInScreen(position - size) && IsInScreen(position + size);
+    public bool IsInScreen(Vector2 position, Vector2 size) =>
+        IsInScreen(position - size) && IsInScreen(position + size);
 
     public bool IsInScreen(Vector2 position, float radius) => IsInScreen(position, new Vector2(radius));
 
@@ -52,14 +53,16 @@ public sealed class ScreenInWorld : Component
     public Vector2 ClampPosInScreen(Vector2 position, Vector2 size = default) =>
         Vector2.Min(Vector2.Max(position, BottomLeft + size / 2), TopRight - size / 2);
 
-    public Vector2 ClampPosInScreen(Vector2 position, float radius) => ClampPosInScreen(position, new Vector2(2 * radius));
+    public Vector2 ClampPosInScreen(Vector2 position, float radius) =>
+        ClampPosInScreen(position, new Vector2(2 * radius));
 
     /// <summary>Pushes each coordinate out to the nearer edge, unless it lies outside already.</summary>
     public Vector2 ClampPosOutScreen(Vector2 position) => new(
         position.X < Center.X ? Math.Min(position.X, minPosX) : Math.Max(position.X, maxPosX),
         position.Y < Center.Y ? Math.Min(position.Y, minPosY) : Math.Max(position.Y, maxPosY));
 
-    public float GetMaxDistanceTo4Corner(Vector2 position) => (Vector2.Abs(position - Center) + BoxSizeInWorld / 2).Length();
+    public float GetMaxDistanceTo4Corner(Vector2 position) =>
+        (Vector2.Abs(position - Center) + BoxSizeInWorld / 2).Length();
 
     public IReadOnlyList<Collider2D> OverlapInScreenAll(int layerMask) =>
         Physics2D.OverlapBoxAll(Center, BoxSizeInWorld, 0, layerMask);

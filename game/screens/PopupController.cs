@@ -27,7 +27,17 @@ public abstract class PopupController<TSelf> : NodalBehaviour where TSelf : Popu
 
     public virtual void Open() => window.Open();
 
-    protected override void OnCreate() => window.WindowEvents.OnOpen.AddListener(_ => OnOpen());
+    protected override void OnCreate()
+    {
+        var events = window.WindowEvents;
+        events.OnOpen.AddListener(_ => OnOpen());
+
+        // A tap on a moving popup was aimed at something else, as the second of a double tap is, and may cost coins.
+        if (window.GetComponent<CanvasGroup>() is not { } controls) return;
+        events.OnOpen.AddListener(_ => controls.Interactable = false);
+        events.OnOpened.AddListener(_ => controls.Interactable = true);
+        events.OnClose.AddListener(_ => controls.Interactable = false);
+    }
 
     /// <summary>The window has begun to open, and has not been drawn yet.</summary>
     protected virtual void OnOpen() { }

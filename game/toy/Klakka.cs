@@ -4,7 +4,7 @@ using Quarn.PoolSystem;
 
 namespace KlakkaSystem;
 
-/// <summary>The toy: a handle, and the balls that hang from it. It announces every strike and plays its feedback.</summary>
+/// <summary>The toy: a handle and the balls that hang from it. It announces each strike and plays its feedback.</summary>
 public sealed class Klakka : FreezableBody
 {
     /// <summary>A ball this many links away has escaped its joint, as a very fast drag can make it.</summary>
@@ -50,7 +50,8 @@ public sealed class Klakka : FreezableBody
         foreach (var ball in ListBall)
         {
             var offset = ball.RigidbodyPosition - handle;
-            if (offset.Length() > EscapeDistance * lineLength) ball.RigidbodyPosition = handle + offset.Normalized() * lineLength;
+            if (offset.Length() > EscapeDistance * lineLength)
+                ball.RigidbodyPosition = handle + offset.Normalized() * lineLength;
         }
     }
 

@@ -12,7 +12,7 @@ public sealed class KlakkaBall : FreezableBody
     public KlakkaBallModel? ballModel;
     public Action<OnTwoKlakkaBallTouchData>? onTouchOtherBall;
 
-    /// <summary>Both balls report one contact. The first to hear of it marks the other's report to be swallowed.</summary>
+    /// <summary>Both balls report one contact. The first to hear of it has the other's report swallowed.</summary>
     private KlakkaBall? ignoreTouchOtherKlakkaOnce;
 
     public DistanceJoint2D DistanceJoint { get; init; } = null!;

@@ -1,5 +1,7 @@
 using Quarn.AdsSystem;
 using Quarn.RxSystem;
+using Quarn.SceneTransitionerSystem;
+using Quarn.WindowSystem;
 
 namespace KlakkaSystem;
 
@@ -19,10 +21,16 @@ public sealed class KlakkaPlayerController : NodalBehaviour
 
     public Klakka Klakka { get; init; } = null!;
 
+    /// <summary>A tap on an ad or on the loading screen must not start a run behind it, and lose it unseen.</summary>
+    private static bool IsToyHidden => AdsManager.IsShowingAnyFullScreenAds()
+        || (SceneTransitioner.HasDefault && IsCovering(SceneTransitioner.Default.Window));
+
     /// <summary>
-    /// A mouse can leave the view, as a finger cannot. The handle stays in it, or an ad break could leave it out of reach.
+    /// A mouse can leave the view, as a finger cannot. The handle stays in it, or an ad break could leave it out of
+    /// reach.
     /// </summary>
-    private Vector3 HeldPosition => camera.ScreenToWorld(Vector2.Clamp(Input.PointerPosition, Vector2.Zero, Screen.Size));
+    private Vector3 HeldPosition =>
+        camera.ScreenToWorld(Vector2.Clamp(Input.PointerPosition, Vector2.Zero, Screen.Size));
 
     /// <summary>Switching off forgets a hold without reporting a release.</summary>
     public void SetEnable(bool enable)
@@ -40,9 +48,7 @@ public sealed class KlakkaPlayerController : NodalBehaviour
     {
         if (Input.PointerWentDown)
         {
-            // An ad can open over a lobby when the window is restored, and a tap on it must not start a run unseen.
-            if (AdsManager.IsShowingAnyFullScreenAds()) return;
-            if (!IsPointerOverKlakka(camera.ScreenToWorld(Input.PointerPosition))) return;
+            if (IsToyHidden || !IsPointerOverKlakka(camera.ScreenToWorld(Input.PointerPosition))) return;
             isTouchdownValid = true;
             Klakka.UnFreezeAllBall();
             onStartHoldKlakka.Emit();
@@ -59,6 +65,9 @@ public sealed class KlakkaPlayerController : NodalBehaviour
         onReleaseKlakka.Emit();
     }
 
+    private static bool IsCovering(Window window) => window.IsOpening || window.IsOpened;
+
     private bool IsPointerOverKlakka(Vector3 worldPos) =>
-        Physics2D.OverlapCircle(worldPos.AsVector2(), FingerRadius, 1 << Klakka.SceneObject.Layer)?.GetComponent<Klakka>() == Klakka;
+        Physics2D.OverlapCircle(worldPos.AsVector2(), FingerRadius, 1 << Klakka.SceneObject.Layer)
+            ?.GetComponent<Klakka>() == Klakka;
 }

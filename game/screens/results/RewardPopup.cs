@@ -14,6 +14,8 @@ public abstract class RewardPopup<TSelf> : ResultPopup<TSelf> where TSelf : Rewa
     public EmissionAndFlyEffectUI coinRewardEffect = null!;
     public long coinReward;
 
+    private readonly OverlayHold overlay = new();
+
     /// <summary>The place that the doubling ad is reported under.</summary>
     protected abstract string AdsWhere { get; }
 
@@ -24,6 +26,8 @@ public abstract class RewardPopup<TSelf> : ResultPopup<TSelf> where TSelf : Rewa
         base.OnCreate();
         buttonCollectMultiCoinReward.OnClick.AddListener(OfferDoubling);
     }
+
+    protected override void OnDisable() => overlay.Release();
 
     protected override void OnOpen()
     {
@@ -37,16 +41,16 @@ public abstract class RewardPopup<TSelf> : ResultPopup<TSelf> where TSelf : Rewa
 
     private IEnumerator OpenTimeline()
     {
-        PopupOverlayAll.Show();
+        overlay.Take();
         yield return new WaitUntil(() => window.IsOpened);
         if (ShowScores() is { } wait) yield return wait;
         FlyCoins(CoinSource, coinReward, countFrom: 0);
-        PopupOverlayAll.Hide();
+        overlay.Release();
     }
 
     private void OfferDoubling() => AdsManager.Rewarded.Show(AdsWhere, "multi_coin").OnFinish(show =>
     {
-        if (show.Result != ShowRewardedResult.Finished) return;
+        if (show is not { HasResulted: true, Result: ShowRewardedResult.Finished }) return;
         var bonus = coinReward * (CoinMultiplier - 1);
         buttonCollectMultiCoinReward.SceneObject.SetActive(false);
         MoneyDI.Coin.Plus(bonus);

@@ -3,6 +3,8 @@ using DataSystem.Money;
 using Game;
 using GameDataTable;
 using GameModeSystem;
+using Quarn.AdsSystem;
+using Quarn.RxSystem;
 using UI;
 
 namespace Tests.Modes;
@@ -64,11 +66,49 @@ public sealed class ChallengeTests : ModeTest<ChallengeMode>
         Tap(HandleOnScreen);
         WaitForPopup<PopupLoseChallengeManager>();
         Leave("try again", SceneNames.ChallengeMode);
-        Assert.Equal(("Lobby", $"{Level.Time}s", $"{Level.ScoreGoal}"), (State, Mode.textTime.Text, Mode.textScoreGoal.Text));
+        Assert.Equal("Lobby", State);
+        Assert.Equal(($"{Level.Time}s", $"{Level.ScoreGoal}"), (Mode.textTime.Text, Mode.textScoreGoal.Text));
+        AssertClearOfBanner();
 
         Tap(HandleOnScreen);
         LeaveForMenu();
-        Assert.Equal((1, 2, 0), (ChallengeModeDI.CurrentLevel, ChallengeModeDI.AttemptNumber, MoneyDI.GetAmount(MoneyType.Coin)));
+        Assert.Equal((1, 2, 0), (ChallengeModeDI.CurrentLevel, ChallengeModeDI.AttemptNumber, MoneyDI.Coin.Amount));
+    }
+
+    [Fact]
+    public void Each_attempt_is_reported_under_its_level_and_each_way_out_asks_for_its_own_ad()
+    {
+        Enter();
+        List<string> ads = [];
+        AdsManager.Interstitial.PhaseEvents.OnAfterShow.Subscribe(show => ads.Add($"{show.Where} {show.Reason}"));
+        Tap(HandleOnScreen);
+        Leave("try again", SceneNames.ChallengeMode);
+        Win();
+        TapButton("next level");
+        Leave("play", SceneNames.ChallengeMode);
+        Win();
+        LeaveForMenu();
+
+        Assert.Equal(
+            ["lose_challenge try_again", "win_challenge next_challenge", "win_challenge return_to_main_menu"], ads);
+        Assert.Equal(
+            [
+                "firebase challenge_click {}",
+                Event("start_play", 1, 1), Event("lose", 1, 1),
+                Event("start_play", 1, 2), Event("win", 1, 2),
+                Event("start_play", 2, 1), Event("win", 2, 1),
+            ],
+            SentEvents.Read().Where(line => line.Split(' ')[1].Contains("challenge")));
+
+        static string Event(string name, int level, int attempt) =>
+            $$"""firebase {{name}}_challenge_mode {"level":"{{level:000}}","attempt_number":{{attempt}}}""";
+    }
+
+    private void Win()
+    {
+        Grab();
+        PumpUntil(() => State == "Win");
+        LetGo();
     }
 
     private void Enter()

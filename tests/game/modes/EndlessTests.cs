@@ -2,7 +2,9 @@ using DataSystem;
 using DataSystem.Money;
 using Game;
 using GameControllerSystem;
+using KlakkaSystem;
 using Quarn.AdsSystem;
+using Quarn.RxSystem;
 using UI;
 
 namespace Tests.Modes;
@@ -57,6 +59,32 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         PumpUntil(() => Mode.currentScore > score + 5);
         LetGo();
         Assert.Equal("Lose", State);
+    }
+
+    [Fact]
+    public void A_second_break_before_the_next_press_leaves_the_handle_still_and_the_balls_their_motion()
+    {
+        SetRemoteConfig("""
+            { "show_inter_per_score": 1, "endless_played_count_start_inter": 0, "inter_interval": 0 }
+            """);
+        ScriptedMediationSdk.Install();
+        Enter();
+        var (toy, breaks) = (Mode.klakkaPlayer.Klakka, 0);
+        AdsManager.Interstitial.PhaseEvents.OnAfterShow.Subscribe(_ => breaks++);
+        Grab();
+        PumpUntil(() => Mode.tutorialContinuePlay.ActiveSelf);
+        LetGo();
+
+        // A strike heard now asks for a break a second later.
+        var (leftAt, before) = (toy.Position, breaks);
+        RunFor(5);
+        GlobalStream.GamePlay.onTwoKlakkaBallTouch.Emit(default);
+        RunFor(5);
+        Assert.True(breaks > before);
+        Assert.Equal(leftAt, toy.Position);
+
+        Grab();
+        Assert.NotEqual(Vector2.Zero, toy.ListBall[0].rigidbody.Velocity);
     }
 
     [Theory, InlineData(0, false), InlineData(-5, true)]
@@ -120,6 +148,16 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         Scenes.LoadAsync(SceneNames.MainMenu);
         WaitForScene(SceneNames.MainMenu);
         Leave("endless", SceneNames.EndlessMode);
+    }
+
+    [Fact]
+    public void A_tap_on_the_loading_screen_starts_no_run_behind_it()
+    {
+        BootToMenu();
+        TapButton("endless");
+        RunUntil(() => Shown<EndlessMode>().Any() && State == "Lobby");
+        Tap(HandleOnScreen);
+        Assert.Equal("Lobby", State);
     }
 
     [Fact]

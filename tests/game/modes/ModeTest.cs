@@ -39,7 +39,7 @@ public abstract class ModeTest<TMode> : GameTest where TMode : KlakkaMode
         }
     }
 
-    /// <summary>Taps a button that loads a scene, which may be the same one again, and sits through any ad before it.</summary>
+    /// <summary>Taps a button that loads a scene, perhaps the same one again, and sits through any ad.</summary>
     protected void Leave(string button, string scene)
     {
         var witness = new SceneObject("Witness");

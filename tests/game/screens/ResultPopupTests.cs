@@ -1,4 +1,5 @@
 using DataSystem.Money;
+using Game;
 using UI;
 
 namespace Tests.GameScreens;
@@ -48,6 +49,15 @@ public sealed class ResultPopupTests : GameTest
 
         TapButton("try again");
         Assert.Equal((1, "120", "300"), (tries, popup.textScore.Text, popup.textHighScore.Text));
+    }
+
+    [Fact]
+    public void A_scene_change_during_the_count_up_leaves_the_game_unblocked()
+    {
+        OpenEndless();
+        Scenes.LoadAsync(SceneNames.MainMenu);
+        RunFor(3);
+        Assert.NotNull(FindButton("endless"));
     }
 
     [Fact]

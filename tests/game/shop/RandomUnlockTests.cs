@@ -1,5 +1,6 @@
 using DataSystem;
 using DataSystem.Money;
+using Game;
 using UI;
 
 namespace Tests.Shopping;
@@ -89,6 +90,32 @@ public sealed class RandomUnlockTests : ShopTest
         TapButton("unlock random");
         Assert.Single(Tiles, tile => tile.IsUnlocked);
         Restart(HasASecondModelAndNoCoins);
+    }
+
+    [Fact]
+    public void A_scene_change_during_the_draw_keeps_the_model_and_leaves_the_game_unblocked()
+    {
+        MoneyDI.Coin.Plus(500);
+        OpenShop();
+        TapButton("unlock random");
+        Scenes.LoadAsync(SceneNames.MainMenu);
+        RunFor(3);
+        HasASecondModelAndNoCoins();
+        Assert.NotNull(FindButton("skins"));
+    }
+
+    [Fact]
+    public void Neither_a_double_tap_that_opens_the_shop_nor_a_tap_as_it_closes_spends_anything()
+    {
+        MoneyDI.Coin.Plus(1000);
+        TapButton("skins");
+        RunFor(0.2);
+        Tap(Shop.buttonUnlockRandom);
+        Assert.Equal(1000, MoneyDI.Coin.Amount);
+
+        TapButton("close");
+        Tap(Shop.buttonUnlockRandom);
+        Assert.Equal(1000, MoneyDI.Coin.Amount);
     }
 
     private void HasASecondModelAndNoCoins() => Assert.Equal((2, 0), (OwnedIds.Count, MoneyDI.Coin.Amount));

@@ -100,7 +100,8 @@ public sealed class KlakkaTests : ToyTest
         ExpectError("Cannot find row with id: nonsense");
         Step();
 
-        Assert.Equal(["klakka_ball_model_2", "klakka_ball_model_2"], Scenes.FindAll<KlakkaBallModel>().Select(model => model.Name));
+        var models = Scenes.FindAll<KlakkaBallModel>().Select(model => model.Name);
+        Assert.Equal(["klakka_ball_model_2", "klakka_ball_model_2"], models);
     }
 
     private void Dress(string model) =>

@@ -24,7 +24,7 @@ public sealed class SceneryTests : EngineTest
     }
 
     [Theory, InlineData("klakka_ball_model_1", 0), InlineData("klakka_ball_model_20", -0.45f)]
-    public void Without_hues_the_background_keeps_its_own_and_still_darkens_for_a_glowing_ball(string model, float value)
+    public void Without_hues_the_background_is_untinted_and_still_darkens_for_a_glowing_ball(string model, float value)
     {
         KlakkaDI.SelectBallModel(model);
         SceneObject.Build(Backdrop.ForRun);

@@ -14,7 +14,8 @@ public abstract class LobbyState<TMode> : GameModeStateBehaviour<TMode> where TM
         Prepare();
 
         var model = KlakkaDI.BallModelIdSelected;
-        var (effect, sound) = (KlakkaDI.GetBallTouchVfxIdOfBallModel(model), KlakkaDI.GetBallTouchSfxIdOfBallModel(model));
+        var effect = KlakkaDI.GetBallTouchVfxIdOfBallModel(model);
+        var sound = KlakkaDI.GetBallTouchSfxIdOfBallModel(model);
         CastedOwner.klakkaBuilder.BuildKlakka(CastedOwner.klakkaPlayer.Klakka, model, effect, sound);
     }
 

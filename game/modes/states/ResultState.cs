@@ -10,7 +10,7 @@ public abstract class ResultState<TMode> : GameModeStateBehaviour<TMode> where T
     /// <summary>In real time.</summary>
     private const float FallSeconds = 1.5f;
 
-    private bool holdsOverlay;
+    private readonly OverlayHold overlay = new();
 
     /// <summary>Where the ads that follow this result are reported as shown.</summary>
     protected abstract string AdWhere { get; }
@@ -26,8 +26,7 @@ public abstract class ResultState<TMode> : GameModeStateBehaviour<TMode> where T
 
     protected void ReturnToMainMenu() => LeaveAfterAd(ModeTrigger.ReturnToMainMenu);
 
-    /// <summary>The overlay outlives the scene, and would block the game for good if the scene went during the fall.</summary>
-    protected override void OnDestroy() => ReleaseOverlay();
+    protected override void OnDisable() => overlay.Release();
 
     private void LeaveAfterAd(string trigger) => AdsManager.Interstitial.Show(AdWhere, trigger).OnFinish(_ =>
     {
@@ -42,18 +41,11 @@ public abstract class ResultState<TMode> : GameModeStateBehaviour<TMode> where T
         toy.FreezeSaveVelocity();
         toy.UnFreeze();
         CastedOwner.klakkaPlayer.SetEnable(false);
-        PopupOverlayAll.Show();
-        holdsOverlay = true;
+        overlay.Take();
         yield return new WaitForSecondsRealtime(FallSeconds);
 
-        ReleaseOverlay();
+        overlay.Release();
         toy.SetActive(false);
         OpenPopup();
-    }
-
-    private void ReleaseOverlay()
-    {
-        if (holdsOverlay) PopupOverlayAll.Hide();
-        holdsOverlay = false;
     }
 }

@@ -1,0 +1,4 @@
+namespace GameControllerSystem;
+
+/// <inheritdoc/>
+public sealed class EndlessMode_TryAgain : TryAgainState;
