@@ -30,7 +30,9 @@ public static class Log
     public static void Exception(Exception exception, Entity? context = null) =>
         Written?.Invoke(new LogEntry(LogLevel.Exception, exception.Message, context, exception));
 
-    /// <summary>Runs somebody else's callback, if there is one, and logs its failure instead of passing it on.</summary>
+    /// <summary>
+    /// Runs somebody else's callback, if there is one, and logs its failure instead of passing it on.
+    /// </summary>
     public static void Guard(Action? action) => Guard(static action => action?.Invoke(), action);
 
     /// <inheritdoc cref="Guard(Action)"/>

@@ -35,7 +35,8 @@ public sealed partial class LogOutput : IDisposable
     private void Enqueue(LogEntry entry)
     {
         var context = entry.Context is null ? "" : $" [{entry.Context}]";
-        lines.Add($"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Exception?.ToString() ?? entry.Message}{context}");
+        var text = entry.Exception?.ToString() ?? entry.Message;
+        lines.Add($"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {text}{context}");
     }
 
     private void WriteLines()
@@ -46,7 +47,8 @@ public sealed partial class LogOutput : IDisposable
             console.WriteLine(line);
             try
             {
-                if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes }) File.Move(path, path + ".old", true);
+                if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes })
+                    File.Move(path, path + ".old", true);
                 File.AppendAllText(path, line + Environment.NewLine);
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -19,7 +19,9 @@ public static class Maths
     public static float MoveTowards(float current, float target, float maxDelta) =>
         Math.Abs(target - current) <= maxDelta ? target : current + Math.Sign(target - current) * maxDelta;
 
-    /// <summary>One step of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
+    /// <summary>
+    /// One step of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float delta)
     {
         var omega = 2 / Math.Max(smoothTime, 0.0001f);
@@ -34,7 +36,8 @@ public static class Maths
     }
 
     /// <summary>The direction of a vector, or zero when it has none.</summary>
-    public static Vector2 Normalized(this Vector2 vector) => vector.Length() > 1e-5f ? vector / vector.Length() : default;
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.Length() > 1e-5f ? vector / vector.Length() : default;
 
     public static Vector3 ToVector3(this Vector2 vector) => new(vector, 0);
 

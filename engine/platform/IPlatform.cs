@@ -23,8 +23,8 @@ public interface IPlatform
     void PollEvents(List<PlatformEvent> into);
 
     /// <summary>
-    /// Shows a frame. It calls <paramref name="draw"/> with a canvas and the pixels of it that the view takes up, unless
-    /// nobody would see the result.
+    /// Shows a frame. It calls <paramref name="draw"/> with a canvas and the pixels of it that the view takes up,
+    /// unless nobody would see the result.
     /// </summary>
     void Present(Action<SKCanvas, SKRectI> draw);
 

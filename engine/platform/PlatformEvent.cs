@@ -15,6 +15,8 @@ public enum PlatformEventKind
     Quit,
 }
 
-/// <summary>One report. The position is in <see cref="Screen"/> units; for the wheel it is the notches turned.</summary>
+/// <summary>
+/// One report. The position is in <see cref="Screen"/> units; for the wheel it is the notches turned.
+/// </summary>
 public readonly record struct PlatformEvent(
     PlatformEventKind Kind, Vector2 Position = default, Key Key = default, string Text = "");

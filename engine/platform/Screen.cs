@@ -1,6 +1,8 @@
 namespace Quarn.Engine;
 
-/// <summary>The view in screen units, from the bottom left. They never change; drawing scales them to the window.</summary>
+/// <summary>
+/// The view in screen units, from the bottom left. They never change; drawing scales them to the window.
+/// </summary>
 public static class Screen
 {
     public const int Width = 1080;

@@ -9,7 +9,9 @@ public sealed class SceneAttribute(string name) : Attribute
     public string Name => name;
 }
 
-/// <summary>Marks a static method that builds the template or the asset at this path, when it is first loaded.</summary>
+/// <summary>
+/// Marks a static method that builds the template or the asset at this path, when it is first loaded.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class ResourceAttribute(string path) : Attribute
 {

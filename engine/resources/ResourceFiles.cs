@@ -14,7 +14,8 @@ internal static class ResourceFiles
         path = path.Replace('\\', '/');
         return Path.GetExtension(file) switch
         {
-            ".json" => new(path, typeof(DataAsset), type => JsonAssets.Read(file, type), type => JsonAssets.Names(file, type)),
+            ".json" => new(
+                path, typeof(DataAsset), type => JsonAssets.Read(file, type), type => JsonAssets.Names(file, type)),
             ".svg" => new(path, typeof(Sprite), _ => new SvgSprite(path, File.ReadAllText(file))),
             ".ttf" => new(path, typeof(Font), _ => new Font(file)),
             ".wav" => new(path, typeof(AudioClip), _ => WavReader.Read(File.ReadAllBytes(file))),

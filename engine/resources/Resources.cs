@@ -12,7 +12,9 @@ public static class Resources
     private static readonly List<ResourceEntry> entries =
         [.. ResourceFiles.List(Path.Combine(AppContext.BaseDirectory, "resources"))];
 
-    /// <summary>Puts a template or an asset at a path, in place of any file or earlier builder of that kind there.</summary>
+    /// <summary>
+    /// Puts a template or an asset at a path, in place of any file or earlier builder of that kind there.
+    /// </summary>
     public static void Register<T>(string path, Func<T> builder) where T : Entity => Register(path, typeof(T), builder);
 
     /// <summary>
@@ -24,7 +26,9 @@ public static class Resources
     /// <summary>Loads what ought to be there, and logs the path when it is not.</summary>
     public static T? Require<T>(string path) where T : Entity => (T?)Require(path, typeof(T));
 
-    /// <summary>All of this type at or below the path, in order of path. A template counts as what its builder returns.</summary>
+    /// <summary>
+    /// All of this type at or below the path, in order of path. A template counts as what its builder returns.
+    /// </summary>
     public static List<T> LoadAll<T>(string folder) where T : Entity
     {
         lock (gate)

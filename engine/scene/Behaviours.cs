@@ -24,7 +24,9 @@ internal static class Behaviours
         }
     }
 
-    /// <summary>Calls the hook on all. One enabled meanwhile joins at the next pass, after its first-frame hook.</summary>
+    /// <summary>
+    /// Calls the hook on all. One enabled meanwhile joins at the next pass, after its first-frame hook.
+    /// </summary>
     public static void Run(Hook hook)
     {
         RunFirstFrames();
@@ -35,7 +37,9 @@ internal static class Behaviours
         }
     }
 
-    /// <summary>Hooks disable behaviours in the middle of a pass, so the list is only shortened between passes.</summary>
+    /// <summary>
+    /// Hooks disable behaviours in the middle of a pass, so the list is only shortened between passes.
+    /// </summary>
     public static void DropStopped() =>
         running.RemoveAll(static behaviour => !(behaviour.IsListed = behaviour.IsActiveAndEnabled));
 }

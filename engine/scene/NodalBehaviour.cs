@@ -31,7 +31,9 @@ public abstract class NodalBehaviour : Component
 
     protected virtual void OnPhysicsStep() { }
 
-    /// <summary>A collider of this object has met another. The step is solved by now, so bodies may be changed.</summary>
+    /// <summary>
+    /// A collider of this object has met another. The step is solved by now, so bodies may be changed.
+    /// </summary>
     protected virtual void OnCollisionEnter(Collision2D collision) { }
 
     protected virtual void OnFrame() { }

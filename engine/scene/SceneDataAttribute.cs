@@ -9,6 +9,8 @@ namespace Quarn.Engine;
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class SceneDataAttribute : Attribute;
 
-/// <summary>Marks run-time state that a clone does not inherit: one public field, or every field of this type.</summary>
+/// <summary>
+/// Marks run-time state that a clone does not inherit: one public field, or every field of this type.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
 public sealed class TransientAttribute : Attribute;

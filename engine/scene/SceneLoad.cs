@@ -12,7 +12,9 @@ public sealed class SceneLoad : IWaitCondition
 
     public bool AllowActivation { get; set; } = true;
 
-    /// <summary>0 at first, <see cref="ReadyProgress"/> when only activation is left, and 1 once the scene is active.</summary>
+    /// <summary>
+    /// 0 at first, <see cref="ReadyProgress"/> when only activation is left, and 1 once the scene is active.
+    /// </summary>
     public float Progress { get; private set; }
 
     public bool KeepWaiting => Progress < 1;

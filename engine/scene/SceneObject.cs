@@ -54,7 +54,9 @@ public sealed class SceneObject : Entity
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    /// <summary>Adds a new component, whose fields an object initializer has set before its creation hook runs.</summary>
+    /// <summary>
+    /// Adds a new component, whose fields an object initializer has set before its creation hook runs.
+    /// </summary>
     public T AddComponent<T>(T component) where T : Component
     {
         if (component.SceneObject is not null) throw new ArgumentException($"{component} already has an object");

@@ -1,6 +1,8 @@
 namespace Quarn.Engine;
 
-/// <summary>The clocks, in seconds since the engine started. All but <see cref="Real"/> hold still within a frame.</summary>
+/// <summary>
+/// The clocks, in seconds since the engine started. All but <see cref="Real"/> hold still within a frame.
+/// </summary>
 public static class Time
 {
     /// <summary>The length of a physics step. The toy needs this many to swing true.</summary>
@@ -26,7 +28,9 @@ public static class Time
 
     internal static bool IsInPhysicsStep { get; private set; }
 
-    /// <summary>The game time that physics has not covered yet: less than one step, once the frame's steps are done.</summary>
+    /// <summary>
+    /// The game time that physics has not covered yet: less than one step, once the frame's steps are done.
+    /// </summary>
     internal static float PhysicsLag => (float)Math.Max(0, scaled - physics);
 
     public static float GetTime(bool ignoreTimeScale) => ignoreTimeScale ? Unscaled : Scaled;

@@ -1,8 +1,8 @@
 namespace Quarn.Engine;
 
 /// <summary>
-/// Something that a routine can yield to wait for. It is asked when it is yielded and then once a frame, and the routine
-/// goes on in the next frame at the earliest.
+/// Something that a routine can yield to wait for. It is asked when it is yielded and then once a frame, and the
+/// routine goes on in the next frame at the earliest.
 /// </summary>
 public interface IWaitCondition
 {

@@ -46,7 +46,9 @@ public sealed class Canvas : Drawable
     internal override bool IsSeenBy(Camera? camera) => SortsItself
         && (RenderMode == RenderMode.WorldSpace ? camera?.Sees(SceneObject) == true : camera == EventCamera);
 
-    /// <summary>False for the object of a nested canvas that is switched off, or has its own place in the order.</summary>
+    /// <summary>
+    /// False for the object of a nested canvas that is switched off, or has its own place in the order.
+    /// </summary>
     internal bool Includes(SceneObject node) =>
         node == SceneObject || node.GetComponent<Canvas>() is null or { Enabled: true, OverrideSorting: false };
 

@@ -43,7 +43,9 @@ public sealed class RectTransform : Transform
     private Vector2 AnchorSpan => ParentRect.Size * (AnchorMax - AnchorMin);
     private Vector2 AnchorPoint => ParentRect.Min + ParentRect.Size * AnchorMin + AnchorSpan * Pivot;
 
-    /// <summary>Gives the rectangle a fixed size at an offset from one point of its parent, (0, 0) being bottom left.</summary>
+    /// <summary>
+    /// Gives the rectangle a fixed size at an offset from one point of its parent, (0, 0) being bottom left.
+    /// </summary>
     public RectTransform Pin(Vector2 anchor, Vector2 offset, Vector2 size)
     {
         (AnchorMin, AnchorMax, AnchoredPosition, SizeDelta) = (anchor, anchor, offset, size);

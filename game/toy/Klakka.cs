@@ -4,7 +4,7 @@ using Quarn.PoolSystem;
 
 namespace KlakkaSystem;
 
-/// <summary>The toy: a handle and the balls that hang from it. It announces each strike and plays its feedback.</summary>
+/// <summary>The toy: a handle and the balls on it. It announces each strike and plays its feedback.</summary>
 public sealed class Klakka : FreezableBody
 {
     /// <summary>A ball this many links away has escaped its joint, as a very fast drag can make it.</summary>

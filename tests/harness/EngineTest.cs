@@ -19,7 +19,9 @@ public abstract class EngineTest : IDisposable
     private readonly ConcurrentQueue<LogEntry> logs = [];
     private readonly List<string> expectedErrors = [];
 
-    /// <param name="start">False lets the test arrange the platform and its files, and call <see cref="Start"/> itself.</param>
+    /// <param name="start">
+    /// False lets the test arrange the platform and its files, and call <see cref="Start"/> itself.
+    /// </param>
     protected EngineTest(bool start = true)
     {
         Log.Written += logs.Enqueue;
@@ -34,7 +36,8 @@ public abstract class EngineTest : IDisposable
     protected IReadOnlyList<string> Messages => [.. logs.Select(entry => entry.Message)];
 
     private IEnumerable<LogEntry> Errors => logs.Where(entry => entry.Level >= LogLevel.Error);
-    private IEnumerable<LogEntry> UnexpectedErrors => Errors.Where(entry => !expectedErrors.Any(entry.Message.Contains));
+    private IEnumerable<LogEntry> UnexpectedErrors =>
+        Errors.Where(entry => !expectedErrors.Any(entry.Message.Contains));
 
     /// <summary>Quits, and checks the log.</summary>
     public virtual void Dispose()
@@ -164,7 +167,9 @@ public abstract class EngineTest : IDisposable
         return picture.GetPixel((int)(screenPoint.X / 2), (int)((Screen.Height - screenPoint.Y) / 2));
     }
 
-    /// <summary>Saves a picture of the screen under "screenshots" beside the test program, and returns its path.</summary>
+    /// <summary>
+    /// Saves a picture of the screen under "screenshots" beside the test program, and returns its path.
+    /// </summary>
     protected string Screenshot(string name, int width = Screen.Width / 2)
     {
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "screenshots"));

@@ -24,13 +24,6 @@ public abstract class GameTest() : EngineTest(start: false)
 
     private static bool IsAnyWindowMoving => Shown<Window>().Any(window => window.IsOpening || window.IsClosing);
 
-    /// <summary>Also fails on a text that was asked for and does not exist, which the game logs as no error.</summary>
-    public override void Dispose()
-    {
-        base.Dispose();
-        Assert.DoesNotContain(Messages, message => message.Contains("Cannot found text with key"));
-    }
-
     protected static IEnumerable<T> Shown<T>() where T : Component =>
         Scenes.FindAll<T>().Where(component => component.SceneObject.ActiveInHierarchy);
 

@@ -4,7 +4,9 @@ using System.Runtime.Loader;
 
 namespace Tests;
 
-/// <summary>Runs one test on a thread of its own, in fresh copies of our assemblies and so with fresh statics.</summary>
+/// <summary>
+/// Runs one test on a thread of its own, in fresh copies of our assemblies and so with fresh statics.
+/// </summary>
 internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
 {
     private static string? dataFolder;
@@ -59,7 +61,8 @@ internal sealed class Sandbox() : AssemblyLoadContext(isCollectible: true)
     }
 
     protected override Assembly? Load(AssemblyName name) =>
-        name.Name!.StartsWith("Quarn", StringComparison.Ordinal) || name.Name.StartsWith("Klakka", StringComparison.Ordinal)
+        name.Name!.StartsWith("Quarn", StringComparison.Ordinal)
+            || name.Name.StartsWith("Klakka", StringComparison.Ordinal)
             ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll"))
             : null;
 

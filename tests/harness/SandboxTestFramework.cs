@@ -27,21 +27,25 @@ public sealed class SandboxTestFramework(IMessageSink sink) : XunitTestFramework
     }
 
     private sealed class Case(IMessageSink sink, IXunitTestCase inner) : XunitTestCase(
-        sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None, inner.TestMethod, inner.TestMethodArguments)
+        sink, TestMethodDisplay.ClassAndMethod, TestMethodDisplayOptions.None,
+        inner.TestMethod, inner.TestMethodArguments)
     {
         [Obsolete("xunit demands it for deserializing, which never happens to a wrapper")]
         public Case() : this(null!, null!) { }
 
         public override Task<RunSummary> RunAsync(
-            IMessageSink sink, IMessageBus bus, object[] _, ExceptionAggregator errors, CancellationTokenSource cancel) =>
+            IMessageSink sink, IMessageBus bus, object[] _, ExceptionAggregator errors,
+            CancellationTokenSource cancel) =>
             inner is XunitTheoryTestCase
                 ? new TheoryRunner(inner, sink, bus, errors, cancel).RunAsync()
-                : new Runner(new XunitTest(inner, inner.DisplayName), inner.TestMethodArguments, inner.SkipReason, bus, errors, cancel)
+                : new Runner(
+                    new XunitTest(inner, inner.DisplayName), inner.TestMethodArguments, inner.SkipReason, bus, errors, cancel)
                     .RunAsync();
     }
 
     private sealed class TheoryRunner(
-        IXunitTestCase test, IMessageSink sink, IMessageBus bus, ExceptionAggregator errors, CancellationTokenSource cancel)
+        IXunitTestCase test, IMessageSink sink, IMessageBus bus, ExceptionAggregator errors,
+        CancellationTokenSource cancel)
         : XunitTheoryTestCaseRunner(test, test.DisplayName, test.SkipReason, [], sink, bus, errors, cancel)
     {
         protected override XunitTestRunner CreateTestRunner(

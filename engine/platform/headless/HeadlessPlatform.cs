@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quarn.Engine;
 
-/// <summary>A platform without a window: its clock is stepped by hand, its input scripted and its output recorded.</summary>
+/// <summary>
+/// A platform without a window: its clock is stepped by hand, its input scripted and its output recorded.
+/// </summary>
 public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 {
     private readonly List<PlatformEvent> scripted = [];
@@ -37,7 +39,9 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
     /// <summary>Queues an event for the next frame.</summary>
     public void Send(PlatformEvent platformEvent) => scripted.Add(platformEvent);
 
-    /// <summary>Draws the scene as it stands into memory. Frames are only drawn on request, which keeps tests fast.</summary>
+    /// <summary>
+    /// Draws the scene as it stands into memory. Frames are only drawn on request, which keeps tests fast.
+    /// </summary>
     public SKBitmap Capture(int width)
     {
         var bitmap = new SKBitmap(width, width * Screen.Height / Screen.Width);

@@ -42,7 +42,8 @@ public sealed class CloningTests : EngineTest
         clone.Poked.Invoke();
 
         Assert.Equal(("changed", 1, 1), (clone.Label, clone.Pokes, original.Pokes));
-        Assert.Equal((new Vector2(300, 200), new Vector3(50, 0, 0)), (clone.RectTransform.Size, clone.Transform.Position));
+        Assert.Equal(
+            (new Vector2(300, 200), new Vector3(50, 0, 0)), (clone.RectTransform.Size, clone.Transform.Position));
     }
 
     private readonly record struct Row(Transform Target);

@@ -15,7 +15,8 @@ public sealed class LifeCycleTests : EngineTest
         Step();
 
         Assert.False(recorder.IsAlive());
-        Assert.Equal("create enable first step step frame late step step frame late disable destroy", string.Join(' ', calls));
+        Assert.Equal(
+            "create enable first step step frame late step step frame late disable destroy", string.Join(' ', calls));
     }
 
     [Fact]
