@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Game;
+using KlakkaSystem;
+using Quarn.RxSystem;
+
+namespace WindowBenchmarks;
+
+/// <summary>Plays an endless run and visits the shop in a 540 by 960 window, and reports on every frame.</summary>
+internal static unsafe class Play
+{
+    public const string Mode = "--play";
+
+    private const int Width = 540;
+    private const int Height = 960;
+    private const double SwingSeconds = 15;
+    private const double ShopSeconds = 6;
+    private const double SettleSeconds = 2;
+    private const int BareFrames = 900;
+    private const double PacedSeconds = 4;
+    private const double DroppedFrameMs = 2 * 1000.0 / 60;
+
+    public static int Run()
+    {
+        using var session = new Session();
+        var (platform, player) = (session.Platform, session.Player);
+        var window = SDL_GL_GetCurrentWindow();
+        if (window is null) throw new InvalidOperationException("The game is not drawing with OpenGL");
+        SDL_SetWindowSize(window, Width, Height);
+        SDL_SyncWindow(window);
+        SDL_GL_SetSwapInterval(0);
+
+        player.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || player.Sees("accept"), "the game to start");
+        if (player.Sees("accept")) player.TapButton("accept");
+        player.WaitForScene(SceneNames.MainMenu);
+        player.WatchAd();
+
+        var paced = Paced(session, minimised: false);
+        var minimised = Paced(session, minimised: true);
+
+        var firstStrike = -1;
+        var strikes = GlobalStream.GamePlay.onTwoKlakkaBallTouch.Subscribe(_ =>
+        {
+            if (firstStrike < 0) firstStrike = platform.FrameNumber;
+        });
+        player.TapButton("endless");
+        player.WaitForScene(SceneNames.EndlessMode);
+        player.Press(Player.HandleOnScreen);
+        player.Pump();
+        player.RunFor(SettleSeconds);
+        var (endless, endlessDraws) = Timed(session, SwingSeconds);
+        player.Release();
+        player.WaitForPopup("popup lose endless");
+        player.TapButton("home");
+        player.WatchAd();
+        player.WaitForScene(SceneNames.MainMenu);
+        player.WatchAd();
+
+        player.TapButton("skins");
+        player.WaitForPopup("popup klakka ball model");
+        player.RunFor(SettleSeconds);
+        var (shop, shopDraws) = Timed(session, ShopSeconds);
+
+        using var bare = new BareLoop();
+        var bareEndless = bare.Run(platform, endlessDraws, BareFrames);
+        var bareShop = bare.Run(platform, shopDraws, BareFrames);
+        strikes?.Dispose();
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+
+        Report("endless run", endless, endlessDraws, bareEndless);
+        Report("ball shop", shop, shopDraws, bareShop);
+        var firsts = player.FirstShown.Select(pair => (What: $"popup \"{pair.Key}\"", Frame: pair.Value))
+            .Append((What: "first strike", Frame: firstStrike))
+            .Append((What: "first sound", Frame: platform.FirstSoundFrame))
+            .Select(first => (first.What, Cost: Cost(player, first.Frame)))
+            .OrderByDescending(first => first.Cost)
+            .ToList();
+        var worst = firsts[0];
+        Console.WriteLine($"first strike, popup or sound: worst {worst.Cost:F1} ms ({worst.What}); "
+            + $"a dropped frame is {DroppedFrameMs:F1} ms {Verdict(worst.Cost <= DroppedFrameMs)}");
+        foreach (var (what, cost) in firsts) Console.WriteLine($"  {what}: {cost:F1} ms");
+        Console.WriteLine($"peak memory: {peak:F0} MB, at most 250 {Verdict(peak <= 250)}");
+        Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, "
+            + $"{paced.Busy:P0} of one core busy {Verdict(paced.Busy < 0.9)}");
+        Console.WriteLine($"minimised: {minimised.Shown} frames drawn in {PacedSeconds} s, "
+            + $"{minimised.Busy:P0} of one core busy {Verdict(minimised.Shown == 0)}");
+        return 0;
+    }
+
+    private static void Report(string what, FrameTimes game, int draws, FrameTimes bare)
+    {
+        Console.WriteLine($"{what}: {game.Count} frames of {draws} images, median {game.Median:F2} ms, "
+            + $"99th percentile {game.P99:F2} ms {Verdict(game.P99 < 8)}");
+        Console.WriteLine($"  bare loop of {draws} images: median {bare.Median:F2} ms; the game takes "
+            + $"{game.Median / bare.Median:F2} times as long {Verdict(game.Median <= 2 * bare.Median)}");
+    }
+
+    private static string Verdict(bool met) => met ? "(met)" : "(MISSED)";
+
+    /// <summary>The longer of the frame in which something first happened and the one after it.</summary>
+    private static double Cost(Player player, int frame) =>
+        frame < 0 ? double.NaN : Math.Max(player.Lengths[frame], player.Lengths.GetValueOrDefault(frame + 1));
+
+    /// <summary>Frames as fast as they go, with a count of what one of them draws.</summary>
+    private static (FrameTimes Times, int Draws) Timed(Session session, double seconds)
+    {
+        var draws = DrawCount.Of(session.Platform, () => session.Player.Frame());
+        var times = new FrameTimes();
+        session.Player.RunFor(seconds, () => times.Add(session.Player.Frame()));
+        return (times, draws);
+    }
+
+    /// <summary>Frames at the pace that the game sets itself, with the share of a core that they keep busy.</summary>
+    private static (double Rate, double Busy, int Shown) Paced(Session session, bool minimised)
+    {
+        if (minimised) Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
+        var process = Process.GetCurrentProcess();
+        var (cpu, shown, start) = (process.TotalProcessorTime, session.Platform.FramesShown, Stopwatch.GetTimestamp());
+        var frames = 0;
+        session.Player.RunFor(PacedSeconds, () =>
+        {
+            session.Player.PacedFrame();
+            frames++;
+        });
+        var wall = Stopwatch.GetElapsedTime(start);
+        process.Refresh();
+        var busy = (process.TotalProcessorTime - cpu) / wall;
+        if (minimised) Push(SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
+        return (frames / wall.TotalSeconds, busy, session.Platform.FramesShown - shown);
+    }
+
+    /// <summary>What the window system says when the player minimises or restores the window.</summary>
+    private static void Push(SDL_EventType type)
+    {
+        var report = new SDL_Event { type = (uint)type };
+        report.window.windowID = SDL_GetWindowID(SDL_GL_GetCurrentWindow());
+        SDL_PushEvent(&report);
+    }
+}
