@@ -10,6 +10,9 @@ internal sealed class MeasuredPlatform(SdlPlatform inner) : IPlatform
 
     public int FramesShown { get; private set; }
 
+    /// <summary>How long the last frame took to draw and show, from the call to the swap.</summary>
+    public TimeSpan LastPresent { get; private set; }
+
     /// <summary>The frame during which the first sound began, or -1.</summary>
     public int FirstSoundFrame { get; private set; } = -1;
 
@@ -48,11 +51,13 @@ internal sealed class MeasuredPlatform(SdlPlatform inner) : IPlatform
             draw(copy, SKRectI.Create(Screen.Width / 2, Screen.Height / 2));
         }
 
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         inner.Present((canvas, view) =>
         {
             FramesShown++;
             draw(canvas, view);
         });
+        LastPresent = System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     public void SetTextInput(bool active) => inner.SetTextInput(active);

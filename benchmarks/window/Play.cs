@@ -94,6 +94,12 @@ internal static unsafe class Play
             + $"{game.Median / bare.Median:F2} times as long {Verdict(game.Median <= 2 * bare.Median)}");
     }
 
+    private static string Memory()
+    {
+        var process = Process.GetCurrentProcess();
+        return $"{process.WorkingSet64 >> 20} MB in use, {GC.GetTotalMemory(false) >> 20} MB of it managed";
+    }
+
     private static string Verdict(bool met) => met ? "(met)" : "(MISSED)";
 
     /// <summary>The longer of the frame in which something first happened and the one after it.</summary>
@@ -104,8 +110,14 @@ internal static unsafe class Play
     private static (FrameTimes Times, int Draws) Timed(Session session, double seconds)
     {
         var draws = DrawCount.Of(session.Platform, () => session.Player.Frame());
-        var times = new FrameTimes();
-        session.Player.RunFor(seconds, () => times.Add(session.Player.Frame()));
+        var (times, drawing) = (new FrameTimes(), new FrameTimes());
+        session.Player.RunFor(seconds, () =>
+        {
+            times.Add(session.Player.Frame());
+            drawing.Add(session.Platform.LastPresent);
+        });
+        Console.WriteLine($"  (drawing and showing: median {drawing.Median:F2} ms, 99th percentile {drawing.P99:F2} ms; "
+            + $"{Memory()})");
         return (times, draws);
     }
 
