@@ -101,6 +101,13 @@ public sealed partial class SceneTransitioner : NodalBehaviour
 
     private void Request(string sceneName, bool allowSceneActivation, bool logIfOpened)
     {
+        // Without a name nothing would ever load, and the screen would stay up over everything.
+        if (string.IsNullOrEmpty(sceneName))
+        {
+            Log.Error("Cannot load a scene without a name");
+            return;
+        }
+
         if (isLoading)
         {
             Log.Warning($"Cannot load '{sceneName}' while '{m_sceneToLoad}' is loading");

@@ -72,6 +72,9 @@ public sealed class LoadingScreenTests : WindowTest
     public void An_unknown_scene_is_reported_and_leaves_the_present_one()
     {
         var bystander = new SceneObject("Bystander");
+        loader.LoadSceneAsync("");
+        Assert.False(loader.Window.SceneObject.ActiveSelf);
+        ExpectError("Cannot load a scene without a name");
         loader.LoadSceneAsync("Nowhere");
         RunUntil(() => loader.Window.IsClosed);
         ExpectError("Nowhere");
