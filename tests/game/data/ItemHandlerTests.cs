@@ -103,9 +103,11 @@ public sealed class ItemHandlerTests : EngineTest
 
         effect.Play("coin", layer, layer, 2, null, null);
         effect.Play("gem", null, default, null, default, 9, 1, null, null);
+        effect.Play("hat", layer, layer, 1, null, null);
 
-        var icons = layer.Children.Select(child => child.GetComponent<Image>()!.Sprite!.Name);
-        Assert.Equal(["coin", "coin", "gem"], icons);
+        var icons = layer.Children.Select(child => child.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(["coin", "coin", "gem", null], icons);
+        ExpectError("Cannot find row with id: hat");
     }
 
     private static GameItemDataHandler AddRow(GameItemRow row)
