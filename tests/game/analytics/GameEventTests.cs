@@ -1,7 +1,10 @@
+using System.Runtime.InteropServices;
 using DataSystem.Money;
 using DataSystem.OpenGame;
 using Game.Analytics;
+using Microsoft.Win32.SafeHandles;
 using Quarn.AdsSystem.AdsServices.AppLovin;
+using Quarn.Services;
 using Quarn.UserEventHistorySystem;
 using static Game.Analytics.AnalyticsLogEventLibrary;
 
@@ -117,6 +120,33 @@ public sealed class GameEventTests : ServicesTest
     }
 
     [Fact]
+    public void A_coin_gain_is_reported_while_the_disk_hangs()
+    {
+        // Windows has no pipes in the file system, with which to make a disk that hangs.
+        if (OperatingSystem.IsWindows()) return;
+
+        OpenApp();
+        SentEvents.Take();
+        using var disk = new HangingFile(SentEvents.FilePath);
+        using (new Timer(_ => disk.Resume(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan))
+        {
+            MoneyDI.Coin.Plus(50);
+            Assert.False(disk.IsResumed, "The gain waited for the disk");
+        }
+
+        Assert.False(EventLog.LastWrite.IsCompleted);
+        disk.Resume();
+        SentEvents.AwaitWriter();
+        Assert.Equal(
+            [
+                """{"service":"firebase","name":"user_property","parameters":{"coin":"50"}}""",
+                """{"service":"firebase","name":"user_property","parameters":{"total_coin":"50"}}""",
+                """{"service":"firebase","name":"plus_coin","parameters":{"amount":50}}""",
+            ],
+            disk.ReadLines());
+    }
+
+    [Fact]
     public void Money_beyond_32_bits_is_reported_clamped()
     {
         OpenApp();
@@ -142,5 +172,48 @@ public sealed class GameEventTests : ServicesTest
         MoneyDI.onTransaction.Emit(data);
 
         Assert.Empty(SentEvents.Read());
+    }
+
+    /// <summary>A named pipe, which keeps whoever opens it to write waiting until it is resumed.</summary>
+    private sealed class HangingFile : IDisposable
+    {
+        private readonly string path;
+        private FileStream? reader;
+
+        public HangingFile(string path)
+        {
+            this.path = path;
+            if (mkfifo(path, Convert.ToUInt32("600", 8)) != 0)
+                throw new IOException($"No pipe: error {Marshal.GetLastPInvokeError()}");
+        }
+
+        public bool IsResumed => Volatile.Read(ref reader) is not null;
+
+        /// <summary>Opens the reading end without waiting, after which writes go to the pipe's buffer.</summary>
+        public void Resume()
+        {
+            var nonBlocking = OperatingSystem.IsMacOS() ? 0x4 : 0x800;
+            lock (path)
+            {
+                if (reader is not null) return;
+                var handle = new SafeFileHandle(open(path, nonBlocking), ownsHandle: true);
+                Volatile.Write(ref reader, new FileStream(handle, FileAccess.Read, bufferSize: 1));
+            }
+        }
+
+        public List<string> ReadLines() =>
+            [.. new StreamReader(reader!).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
+        public void Dispose()
+        {
+            reader?.Dispose();
+            File.Delete(path);
+        }
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int mkfifo(string path, uint mode);
+
+        [DllImport("libc", SetLastError = true)]
+        private static extern int open(string path, int flags);
     }
 }

@@ -31,8 +31,14 @@ public sealed class ItemHandlerTests : EngineTest
     [Fact]
     public void Missing_json_members_read_as_empty_except_for_a_big_amount()
     {
-        var data = GameItemTable.GetDataHandler("coin").ExportJsonToData("""{"nftId":"7"}""");
+        var coin = GameItemTable.GetDataHandler("coin");
+        var data = coin.ExportJsonToData("""{"nftId":"7"}""");
         Assert.Equal(("", 0L, "7"), (data.id, data.AmountLong, data.nftId));
+
+        var json = new JsonObject();
+        coin.ExportDataToJsonObj(new GameItemData(AmountType.Long), json);
+        data = coin.ExportJsonToData("""{"id":null,"amount":3,"nftId":null}""");
+        Assert.Equal(("""{"id":null,"amount":0}""", "", null), (json.ToString(), data.id, data.nftId));
 
         var big = AddRow(new GameItemRow { id = "big", amountType = AmountType.BigInt });
         Assert.Throws<FormatException>(() => big.ExportJsonToData("{}"));
@@ -97,9 +103,11 @@ public sealed class ItemHandlerTests : EngineTest
 
         effect.Play("coin", layer, layer, 2, null, null);
         effect.Play("gem", null, default, null, default, 9, 1, null, null);
+        effect.Play("hat", layer, layer, 1, null, null);
 
-        var icons = layer.Children.Select(child => child.GetComponent<Image>()!.Sprite!.Name);
-        Assert.Equal(["coin", "coin", "gem"], icons);
+        var icons = layer.Children.Select(child => child.GetComponent<Image>()!.Sprite?.Name);
+        Assert.Equal(["coin", "coin", "gem", null], icons);
+        ExpectError("Cannot find row with id: hat");
     }
 
     private static GameItemDataHandler AddRow(GameItemRow row)

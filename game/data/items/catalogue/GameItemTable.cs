@@ -26,7 +26,8 @@ public sealed class GameItemTable : SoTableOneId<GameItemTable, GameItemRow, str
     public static GameItemData CreateDataInstanceFromJson(string json)
     {
         var jsonObj = JsonNode.Parse(json);
-        return GetDataHandler(jsonObj.Get(GameItemDataField.id)?.AsText).ExportJsonObjToData(jsonObj);
+        var id = GameItemDataHandler.TextOf(jsonObj.Get(GameItemDataField.id));
+        return GetDataHandler(id).ExportJsonObjToData(jsonObj);
     }
 
     internal static GameItemRow RequireRow(string? id) => GetRowByIdWithLog(id) ?? throw NoRow(id);

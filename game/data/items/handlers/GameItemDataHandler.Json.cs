@@ -18,9 +18,9 @@ public partial class GameItemDataHandler
 
     public void ExportJsonObjToData(JsonNode jsonObj, GameItemData data)
     {
-        data.id = jsonObj.Get(GameItemDataField.id)?.AsText ?? "";
+        data.id = TextOf(jsonObj.Get(GameItemDataField.id)) ?? "";
         data.SetAmount(AmountFromJson(jsonObj.Get(GameItemDataField.amount) ?? JsonNull.Instance, data.AmountType));
-        if (jsonObj.Get(GameItemDataField.nftId) is { } nftId) data.nftId = nftId.AsText;
+        if (jsonObj.Get(GameItemDataField.nftId) is { } nftId) data.nftId = TextOf(nftId);
         ExecuteExportJsonObjToData(jsonObj, data);
     }
 
@@ -38,6 +38,9 @@ public partial class GameItemDataHandler
     protected virtual void ExecuteExportDataToJsonObj(GameItemData data, JsonObject jsonObj) { }
 
     protected virtual void ExecuteExportJsonObjToData(JsonNode jsonObj, GameItemData data) { }
+
+    /// <summary>A null member is written for a null text, so it reads back as one rather than as the word.</summary>
+    internal static string? TextOf(JsonNode? member) => member is null or JsonNull ? null : member.AsText;
 
     private static JsonNode AmountToJson(AmountValue amount) =>
         amount.Boxed is long number and >= -LargestJsonNumber and <= LargestJsonNumber
