@@ -45,15 +45,20 @@ has_window() {
 
 # start_game [NAME=VALUE...]: starts the game with these variables, and waits for its window.
 start_game() {
+  # Without job control, bash starts it deaf to Ctrl-C.
+  set -m
   env "$@" "${game[@]}" >"$output" 2>&1 &
   pid=$!
+  set +m
   wait_for 'a window titled "Klakka"' has_window
 }
 
+# stop_game [SIGNAL]: asks the game to quit, by SIGTERM unless told otherwise, and expects a clean exit.
 stop_game() {
-  kill -TERM "$pid"
+  local signal=${1:-TERM}
+  kill "-$signal" "$pid"
   wait_for "the game to quit" has_ended
-  wait "$pid" || fail "exit code $? on SIGTERM"
+  wait "$pid" || fail "exit code $? on SIG$signal"
   pid=''
   ! grep -E '^[0-9:.]+ (Error|Exception): ' "$output" || fail "errors were logged"
 }

@@ -92,11 +92,12 @@ internal sealed class Painter
     /// <summary>
     /// Stretches only the sprite's middle. The corners shrink evenly where the rectangle is too small.
     /// </summary>
-    public void DrawSliced(Sprite sprite, Rect rect, float borderScale, Color color, Material? material)
+    public void DrawSliced(Sprite sprite, Rect rect, Color color, Material? material)
     {
         if (rect.Width <= 0 || rect.Height <= 0 || Canvas.QuickReject(ToSkia(rect))) return;
         var (left, top, right, bottom) = sprite.Border;
         // A piece sliced along one axis is scaled as a whole to the other, so that round ends stay round.
+        var borderScale = 1f;
         if (top + bottom == 0) borderScale = rect.Height / sprite.Size.Y;
         else if (left + right == 0) borderScale = rect.Width / sprite.Size.X;
 

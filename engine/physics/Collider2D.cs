@@ -1,5 +1,4 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using Vector2 = System.Numerics.Vector2;
 
@@ -64,9 +63,7 @@ public abstract class Collider2D : Component
     private void Attach()
     {
         var body = owner?.Body ?? (obstacle = Simulation.World.CreateBody());
-        fixture = body.CreateFixture(shape.IsCircle
-            ? new CircleShape(shape.Radius, density: 1)
-            : new PolygonShape(PolygonTools.CreateRectangle(shape.HalfSize.X, shape.HalfSize.Y), density: 1));
+        fixture = body.CreateFixture(new CircleShape(shape.Radius, density: 1));
         (fixture.Tag, fixture.Friction, fixture.Restitution) = (this, surface!.Friction, surface.Bounciness);
         owner?.Configure();
     }
@@ -86,12 +83,4 @@ public sealed class CircleCollider2D : Collider2D
     public float Radius { get; set; } = 0.5f;
 
     private protected override Outline ShapeAt(Vector2 scale) => new() { Radius = Radius * Math.Max(scale.X, scale.Y) };
-}
-
-/// <summary>A rectangular collider.</summary>
-public sealed class BoxCollider2D : Collider2D
-{
-    public Vector2 Size { get; set; } = Vector2.One;
-
-    private protected override Outline ShapeAt(Vector2 scale) => new() { HalfSize = Size * scale / 2 };
 }

@@ -11,12 +11,15 @@ internal readonly record struct Outline(Vector2 Center, float Angle, Vector2 Hal
     private Vector2 Right => new(MathF.Cos(Angle), MathF.Sin(Angle));
     private Vector2 Up => new(-MathF.Sin(Angle), MathF.Cos(Angle));
 
-    /// <summary>The space between the shapes, which is not above 0 when they touch.</summary>
+    /// <summary>
+    /// The space between the shapes, which is not above 0 when they touch. Colliders are round, so one of the two
+    /// always is.
+    /// </summary>
     public float GapTo(Outline other)
     {
         if (IsCircle) return other.DistanceTo(Center) - Radius;
         if (other.IsCircle) return other.GapTo(this);
-        return Math.Max(GapAlongSides(other), other.GapAlongSides(this));
+        throw new NotSupportedException("The gap between two boxes is not measured");
     }
 
     private float DistanceTo(Vector2 point)
@@ -24,12 +27,4 @@ internal readonly record struct Outline(Vector2 Center, float Angle, Vector2 Hal
         var local = new Vector2(Vector2.Dot(point - Center, Right), Vector2.Dot(point - Center, Up));
         return Vector2.Max(Vector2.Abs(local) - HalfSize, Vector2.Zero).Length() - Radius;
     }
-
-    private float GapAlongSides(Outline other) => Math.Max(GapAlong(Right, other), GapAlong(Up, other));
-
-    private float GapAlong(Vector2 axis, Outline other) =>
-        Math.Abs(Vector2.Dot(other.Center - Center, axis)) - ReachAlong(axis) - other.ReachAlong(axis);
-
-    private float ReachAlong(Vector2 axis) =>
-        Math.Abs(Vector2.Dot(Right, axis)) * HalfSize.X + Math.Abs(Vector2.Dot(Up, axis)) * HalfSize.Y;
 }

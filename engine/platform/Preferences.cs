@@ -10,40 +10,43 @@ public static class Preferences
     private static string FilePath => Path.Combine(Application.DataFolder, "preferences.json");
     private static Dictionary<string, string> Values => field ??= Read();
 
-    public static bool HasKey(string key)
-    {
-        lock (gate) return Values.ContainsKey(key);
-    }
-
     public static string GetString(string key, string defaultValue = "")
     {
         lock (gate) return Values.GetValueOrDefault(key, defaultValue);
     }
 
+    /// <summary>
+    /// Keeps the value, and writes the file at once: a value that its caller relies on, such as a key, must outlive a
+    /// crash. Where the disk refuses, the value lasts until the game ends, and the old file stands.
+    /// </summary>
     public static void SetString(string key, string value)
-    {
-        lock (gate) Values[key] = value;
-    }
-
-    public static void DeleteKey(string key)
-    {
-        lock (gate) Values.Remove(key);
-    }
-
-    /// <summary>Replaces the file in one step. It throws when the disk refuses, and the old file then stands.</summary>
-    public static void Save()
     {
         lock (gate)
         {
-            var temporary = FilePath + ".tmp";
-            using (var file = File.Create(temporary))
+            if (Values.TryGetValue(key, out var old) && old == value) return;
+            Values[key] = value;
+            try
             {
-                JsonSerializer.Serialize(file, Values);
-                file.Flush(flushToDisk: true);
+                Write();
             }
-
-            File.Move(temporary, FilePath, overwrite: true);
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot keep the preferences in {FilePath}: {exception.Message}");
+            }
         }
+    }
+
+    /// <summary>Replaces the file in one step.</summary>
+    private static void Write()
+    {
+        var temporary = FilePath + ".tmp";
+        using (var file = File.Create(temporary))
+        {
+            JsonSerializer.Serialize(file, Values);
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, FilePath, overwrite: true);
     }
 
     private static Dictionary<string, string> Read()

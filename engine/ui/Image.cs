@@ -17,12 +17,6 @@ public sealed class Image : Graphic
     /// <summary>Shown in place of the sprite while it is set.</summary>
     public Sprite? OverrideSprite { get; set; }
 
-    /// <summary>Fits an unsliced sprite into the rectangle instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
-
-    /// <summary>The relative size of a sliced sprite's corners. One sliced along a single axis ignores it.</summary>
-    public float BorderScale { get; set; } = 1;
-
     /// <summary>The share of the picture that is shown.</summary>
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
 
@@ -32,23 +26,16 @@ public sealed class Image : Graphic
     {
         var sprite = OverrideSprite ?? Sprite;
         var isSliced = sprite is not null && sprite.Border != default;
-        var rect = isSliced ? RectTransform.Rect : Fitted(sprite, RectTransform.Rect);
+        var rect = RectTransform.Rect;
         if (FillAmount < 1)
         {
             painter.Canvas.Save();
             painter.Canvas.ClipRect(Painter.ToSkia(FilledPart(rect)));
         }
 
-        if (isSliced) painter.DrawSliced(sprite!, rect, BorderScale, Color, Material);
+        if (isSliced) painter.DrawSliced(sprite!, rect, Color, Material);
         else painter.DrawSprite(sprite, rect, Color, Material);
         if (FillAmount < 1) painter.Canvas.Restore();
-    }
-
-    private Rect Fitted(Sprite? sprite, Rect rect)
-    {
-        if (!PreserveAspect || sprite is null) return rect;
-        var room = rect.Size / sprite.Size;
-        return Rect.Around(rect.Center, sprite.Size * Math.Min(room.X, room.Y));
     }
 
     private Rect FilledPart(Rect rect)

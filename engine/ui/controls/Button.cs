@@ -8,9 +8,6 @@ public class Button : Control, IPointerDownHandler, IPointerUpHandler, IPointerE
     public SceneEvent OnClick { get; } = new();
     public ButtonTransition Transition { get; set; }
 
-    /// <summary>What is tinted or swapped; without one, the image on the button's own object.</summary>
-    public Image? TargetImage { get; set; }
-
     /// <summary>A look that has no colour takes the normal one.</summary>
     public Dictionary<ButtonLook, Color> Colors { get; } = new() { [ButtonLook.Normal] = Color.White };
 
@@ -38,7 +35,7 @@ public class Button : Control, IPointerDownHandler, IPointerUpHandler, IPointerE
 
     protected void Show(ButtonLook look)
     {
-        var image = TargetImage ?? GetComponent<Image>();
+        var image = GetComponent<Image>();
         switch (Transition)
         {
             case ButtonTransition.ColorTint when image is not null:

@@ -33,6 +33,9 @@ public sealed class Font : Asset
 
     internal float CapHeight { get; }
 
+    /// <summary>How many runs of text have been shaped so far. Shaping is the dear part of a label's layout.</summary>
+    internal int ShapedRuns { get; private set; }
+
     /// <summary>The one shared drawing font, set to this size.</summary>
     internal SKFont AtSize(float size)
     {
@@ -46,6 +49,7 @@ public sealed class Font : Asset
     internal void Shape(ReadOnlySpan<char> text, Color? color, List<Glyph> into)
     {
         if (text.IsEmpty) return;
+        ShapedRuns++;
         buffer.ClearContents();
         buffer.AddUtf16(text);
         buffer.GuessSegmentProperties();

@@ -108,6 +108,32 @@ public class LayoutTests : CanvasTest
         Assert.False(box.RectTransform.IsDriven(Axis.Horizontal));
     }
 
+    [Fact]
+    public void Labels_are_laid_out_and_shaped_again_only_after_a_change()
+    {
+        var column = Box(Overlay, 300);
+        column.AddComponent(new VerticalLayoutGroup { ChildWidth = ChildSizing.Fill });
+        var layout = column.AddComponent<WidthLimit>();
+        var labels = Enumerable.Range(0, 3).Select(i => Box(column).AddComponent(new Textel { Text = $"Line {i}" }))
+            .ToList();
+        labels.ForEach(label => label.SceneObject.AddComponent(new ContentSizeFitter { FitHeight = true }));
+        var (first, second) = (labels[0], labels[1]);
+        Step();
+        var font = Font.Default!;
+        var before = (font.ShapedRuns, layout.Passes);
+        Assert.Equal((labels.Count, 1), before);
+
+        first.Color = Color.Black;
+        column.Transform.LocalPosition += new Vector3(50, 20, 0);
+        Step(10);
+        Assert.Equal(before, (font.ShapedRuns, layout.Passes));
+
+        second.Text = "Changed";
+        second.FontSize = 30;
+        Step(10);
+        Assert.Equal((before.ShapedRuns + 1, before.Passes + 1), (font.ShapedRuns, layout.Passes));
+    }
+
     /// <summary>The expected rectangle is measured from the parent's bottom left corner.</summary>
     private static void AssertPlaced(RectTransform parent, RectTransform child, Rect expected)
     {

@@ -27,7 +27,7 @@ public sealed class BodyTests : EngineTest
     public void A_pair_meets_anew_only_after_parting_by_a_tenth_of_a_radius(float gap, int reports)
     {
         var ball = Floating(0);
-        new SceneObject("Wall").AddComponent<BoxCollider2D>().Transform.Position = new Vector3(1.499f, 0, 0);
+        new SceneObject("Post").AddComponent<CircleCollider2D>().Transform.Position = new Vector3(1.499f, 0, 0);
         foreach (var x in new[] { 0, -gap, 0 })
         {
             ball.Position = new Vector2(x, 0);
@@ -137,16 +137,17 @@ public sealed class BodyTests : EngineTest
     {
         var circle = new SceneObject("Circle").AddComponent(new CircleCollider2D { Radius = 1 });
         circle.Transform.LocalScale = new Vector3(2);
-        var plank = new SceneObject("Plank") { Layer = 3 }.AddComponent(new BoxCollider2D { Size = new(10, 1) });
-        plank.Transform.LocalAngle = 45;
+        var coin = new SceneObject("Coin") { Layer = 3 }.AddComponent<CircleCollider2D>();
+        coin.Transform.Position = new Vector3(3, 3, 0);
 
         Assert.Same(circle, Physics2D.OverlapCircle(new Vector2(2.09f, 0), 0.1f));
         Assert.Null(Physics2D.OverlapCircle(new Vector2(2.11f, 0), 0.1f));
-        Assert.Same(plank, Physics2D.OverlapCircle(default, 0.1f, 1 << 3));
-        Assert.Equal([plank], Physics2D.OverlapBoxAll(new Vector2(3, 3), Vector2.One, 0, Layers.Everything));
+        Assert.Same(coin, Physics2D.OverlapCircle(new Vector2(3.5f, 3), 0.1f, 1 << 3));
+        Assert.Equal([coin], Physics2D.OverlapBoxAll(default, new Vector2(10, 1), 45, 1 << 3));
+        Assert.Empty(Physics2D.OverlapBoxAll(default, new Vector2(10, 1), -45, 1 << 3));
         Assert.Empty(Physics2D.OverlapBoxAll(new Vector2(3, -3), Vector2.One, 0, Layers.Everything));
 
-        plank.SceneObject.SetActive(false);
+        coin.SceneObject.SetActive(false);
         Assert.Equal([circle], Physics2D.OverlapBoxAll(default, new Vector2(20), 0, Layers.Everything));
     }
 

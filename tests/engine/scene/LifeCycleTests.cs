@@ -83,7 +83,6 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Empty(calls);
         calls.Add(level.ToString());
         Preferences.SetString("level", level.ToString());
-        Preferences.Save();
         Restart(AfterRestart, level);
     }
 
