@@ -83,7 +83,11 @@ public sealed class TreeTests : SaveTest
         saved["a"].FromJson("""{"childs":{"b":{"nType":20,"val":7}}}""");
         Assert.Equal(7, saved["a"]["b"].IntValue);
 
-        Assert.Equal(7, Reopen(saved)["a"]["b"].IntValue);
+        saved["c"].FromJson("""{"childs":{"d":{"nType":20,"val":7}}}""");
+        saved["c"].Delete();
+
+        saved = Reopen(saved);
+        Assert.Equal((7, false), (saved["a"]["b"].IntValue, saved.HasChild("c")));
     }
 
     [Fact]
