@@ -136,6 +136,26 @@ public sealed class TreeTests : SaveTest
         Assert.Throws<IndexOutOfRangeException>(() => saved.InitializeChildRange(0, 5));
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_store_without_a_lock_free_load_fails_the_bulk_loaders_and_reports_no_work(bool merged)
+    {
+        storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7}}}""";
+        var loaded = database;
+        if (merged)
+        {
+            loaded = Open("FileMerge2");
+            loaded["a"]["b"].SetInt(1);
+            loaded = Reopen(loaded, "FileMerge2");
+        }
+
+        Assert.Equal((false, false), (loaded.IsStorageServiceHasRunningProcess(), loaded.HasChangesNeedWriteToStorage()));
+        var failure = Assert.Throws<AggregateException>(loaded.InitializeAllChild).InnerException!;
+        Assert.Equal(
+            "InitializeAllChild will use LoadNodeDataJsonNoLock, but storage service in use not implement this method",
+            failure.Message);
+        Assert.False(loaded["a"].IsInitialized);
+    }
+
     [Fact]
     public void Numbers_convert_to_one_another_and_to_nothing_else()
     {
