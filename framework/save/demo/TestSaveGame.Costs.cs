@@ -51,7 +51,8 @@ public sealed partial class TestSaveGame
 
     public void TestBase64Performance()
     {
-        var text = Huge.Generate();
+        // All three are made, as for the file cases, though only the huge one is encoded.
+        var text = Samples.ToDictionary(sample => sample, sample => sample.Generate())[Huge];
         Measure("To Base 64: ", () => Convert.ToBase64String(Encoding.UTF8.GetBytes(text)));
     }
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quarn.JsonSystem;
 
-/// <summary>A JSON string. Only quotes, backslashes and control characters are escaped.</summary>
+/// <summary>A JSON string. Only quotes, backslashes, control characters and unpaired surrogates are escaped.</summary>
 public sealed class JsonString(string text) : JsonNode
 {
     // The characters with a two-character escape, and the letter that stands for each.
@@ -17,9 +17,10 @@ public sealed class JsonString(string text) : JsonNode
     internal static void WriteQuoted(StringBuilder output, string text)
     {
         output.Append('"');
-        foreach (var character in text)
+        for (var i = 0; i < text.Length; i++)
         {
-            if (character is >= ' ' and not ('"' or '\\'))
+            var character = text[i];
+            if (character is >= ' ' and not ('"' or '\\') && !IsLoneSurrogate(text, i))
                 output.Append(character);
             else if (Escaped.IndexOf(character) is >= 0 and var index)
                 output.Append('\\').Append(EscapeLetters[index]);
@@ -28,6 +29,11 @@ public sealed class JsonString(string text) : JsonNode
         }
         output.Append('"');
     }
+
+    // UTF-8 has no form for half a pair, and would store a replacement character in its place.
+    private static bool IsLoneSurrogate(string text, int i) => char.IsSurrogate(text[i]) &&
+        !(char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) &&
+        !(char.IsLowSurrogate(text[i]) && i > 0 && char.IsHighSurrogate(text[i - 1]));
 }
 
 /// <summary>A JSON number: a 64-bit float, written with at most 15 significant digits.</summary>

@@ -191,7 +191,15 @@ public abstract partial class SGContainer : IEnumerable<SGNode>
     {
     }
 
-    private void DeleteChildren(List<SGNode> doomed)
+    /// <summary>Deletes every child without a mark: the deleted node's own document goes as a whole.</summary>
+    private protected void DeleteSubtree()
+    {
+        LoadOnce();
+        if (listChildNode.Count > 0)
+            DeleteChildren([.. listChildNode], mark: false);
+    }
+
+    private void DeleteChildren(List<SGNode> doomed, bool mark = true)
     {
         // Loading can fail, so it all happens first: a subtree is deleted whole or not at all.
         foreach (var child in doomed)
@@ -202,7 +210,8 @@ public abstract partial class SGContainer : IEnumerable<SGNode>
             dictChildNode.Remove(child.Key);
         }
         listChildNode.RemoveAll(child => child.IsDeleted);
-        MarkChanged();
+        if (mark)
+            MarkChanged();
     }
 
     private void LoadSubtree()

@@ -49,7 +49,8 @@ public sealed partial class SGNode : SGContainer
     {
         if (IsDeleted)
             return;
-        DeleteAllChild();
+        // A node without an id can still hold children that were supplied as a document, and has no file to remove.
+        DeleteSubtree();
         IsDeleted = true;
         if (HasNodeId)
             MarkChanged();

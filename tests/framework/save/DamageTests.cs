@@ -43,6 +43,8 @@ public sealed class DamageTests : SaveTest
         var aside = Assert.Single(AsideFolders);
         Assert.Equal(damaged, Contents(aside));
         Assert.Single(Messages, message => message.Contains(aside));
+        var passwordUnreadable = file == "dbp.dat" && damage is not ("emptied" or "missing");
+        Assert.Equal(passwordUnreadable, Messages.Contains("Get DB Pass Error -> Delete database and re-create"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class FormatTests : SaveTest
         Assert.Equal(Text, all["text"].StringValue);
         Assert.Null(all["null"].StringValue);
         Assert.True(all["bool"].BoolValue);
-        Assert.Equal(0.1f, all["float"].FloatValue);
+        Assert.Equal((0.1f, 1e-5f), (all["float"].FloatValue, all["tiny"].FloatValue));
         Assert.Equal((999_999_999_999_999, -1_000_000_000_000_001), (all["long"].LongValue, all["huge"].LongValue));
         Assert.Equal((-12.5m, 2), (all["decimal"].DecimalValue, all["decimal"].DecimalValue.Scale));
         Assert.Equal(BigInteger.Pow(10, 30), all["big"].BigIntValue);
@@ -43,6 +43,7 @@ public sealed class FormatTests : SaveTest
         all["null"].SetString(null);
         all["bool"].SetBool(true);
         all["float"].SetFloat(0.1f);
+        all["tiny"].SetFloat(1e-5f);
         all["long"].SetLong(999_999_999_999_999);
         all["huge"].SetLong(-1_000_000_000_000_001);
         all["decimal"].SetDecimal(-12.50m);
@@ -53,6 +54,20 @@ public sealed class FormatTests : SaveTest
         database.CloseDatabase();
 
         Assert.Equal(Contents(FixtureFolder(format)), Contents(Folder(format)));
+    }
+
+    [Fact]
+    public void A_long_database_id_gives_a_password_key_cut_to_32_characters()
+    {
+        var folder = Path.Combine(Platform.DataFolder, "SaveGame", Split, "db.shared");
+        Directory.CreateDirectory(folder);
+        foreach (var file in new[] { "FileSplit/db.dat", "FileSplit/n.101.dat", "Shared/dbp.dat" })
+            File.Copy(FixtureFolder(file), Path.Combine(folder, Path.GetFileName(file)));
+
+        Assert.Equal(Text, SaveGame.Shared["all"]["text"].StringValue);
+        var password = SgPassManager.ReadDbPass(Path.Combine(folder, "dbp.dat"), "shared")!;
+        SgPassManager.WriteDbPass(FilePath("dbp.dat"), "shared", password);
+        Assert.Equal(File.ReadAllBytes(FixtureFolder("Shared/dbp.dat")), File.ReadAllBytes(FilePath("dbp.dat")));
     }
 
     [Theory, MemberData(nameof(Formats))]

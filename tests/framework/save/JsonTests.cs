@@ -24,6 +24,7 @@ public sealed class JsonTests
     [InlineData("""[TRUE,False,nULL,word,"true"]""", """[true,false,null,"word","true"]""")]
     [InlineData("""{"a":1,"b":2,"a":3}""", """{"a":3,"b":2}""")]
     [InlineData("""["\u00e9\/\u0001"]""", """["é/\u0001"]""")]
+    [InlineData("""["\ud800 \ud83d\ude00 \udc00"]""", """["\uD800 😀 \uDC00"]""")]
     [InlineData("", "\"\"")]
     public void Parsed_text_is_written_compactly(string text, string compact) =>
         Assert.Equal(compact, JsonNode.Parse(text).ToString());

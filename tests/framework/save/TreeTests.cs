@@ -83,7 +83,11 @@ public sealed class TreeTests : SaveTest
         saved["a"].FromJson("""{"childs":{"b":{"nType":20,"val":7}}}""");
         Assert.Equal(7, saved["a"]["b"].IntValue);
 
-        Assert.Equal(7, Reopen(saved)["a"]["b"].IntValue);
+        saved["c"].FromJson("""{"childs":{"d":{"nType":20,"val":7}}}""");
+        saved["c"].Delete();
+
+        saved = Reopen(saved);
+        Assert.Equal((7, false), (saved["a"]["b"].IntValue, saved.HasChild("c")));
     }
 
     [Fact]
@@ -130,6 +134,26 @@ public sealed class TreeTests : SaveTest
         Assert.Equal([0, 1, 2, 3, 4], saved.Select(child => child["deeper"]["value"].IntValue));
         Assert.Equal("FromIndex cannot larger toIndex", Failure(() => saved.InitializeChildRange(2, 1)));
         Assert.Throws<IndexOutOfRangeException>(() => saved.InitializeChildRange(0, 5));
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_store_without_a_lock_free_load_fails_the_bulk_loaders_and_reports_no_work(bool merged)
+    {
+        storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7}}}""";
+        var loaded = database;
+        if (merged)
+        {
+            loaded = Open("FileMerge2");
+            loaded["a"]["b"].SetInt(1);
+            loaded = Reopen(loaded, "FileMerge2");
+        }
+
+        Assert.Equal((false, false), (loaded.IsStorageServiceHasRunningProcess(), loaded.HasChangesNeedWriteToStorage()));
+        var failure = Assert.Throws<AggregateException>(loaded.InitializeAllChild).InnerException!;
+        Assert.Equal(
+            "InitializeAllChild will use LoadNodeDataJsonNoLock, but storage service in use not implement this method",
+            failure.Message);
+        Assert.False(loaded["a"].IsInitialized);
     }
 
     [Fact]
