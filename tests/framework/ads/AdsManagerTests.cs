@@ -157,6 +157,16 @@ public sealed class AdsManagerTests : AdsTest
             ["CreateBanner Banner TopRight", "ShowBanner Banner", "HideBanner Banner", "ShowBanner Banner"], sdk.Calls);
     }
 
+    [Fact]
+    public void A_banner_asked_for_at_an_unknown_place_goes_to_the_bottom()
+    {
+        StartAds(MediationNetwork());
+        sdk.Calls.Clear();
+        AdsManager.Banner.Show((BannerPosition)9, BannerSize.Leaderboard);
+        Assert.Equal("CreateBanner Banner BottomCenter", sdk.Calls[0]);
+        ExpectError("Not code for banner position: 9");
+    }
+
     [Theory]
     [InlineData(false, "HideBanner Banner")]
     [InlineData(true, "ShowBanner Banner")]
