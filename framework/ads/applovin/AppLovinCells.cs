@@ -60,11 +60,15 @@ public sealed class AppLovinBannerAdsCell : BannerAdsCell
 
     public string adUnitId => link.adUnitId;
 
+    /// <summary>The place asked for, which is where the SDK creates the banner.</summary>
+    public readonly BannerPosition position;
+
     public AppLovinBannerAdsCell(
         AdsService adsService, AdsPlacement placement, BannerPosition position, BannerSize size)
-        : base(adsService, placement, position, size) => link = new AdUnitLink(this, AdUnitFormat.Banner);
+        : base(adsService, placement, position, size) =>
+        (link, this.position) = (new AdUnitLink(this, AdUnitFormat.Banner), position);
 
-    protected override void ExecuteLoad() => link.CreateBanner(AnchorOf(bannerPosition));
+    protected override void ExecuteLoad() => link.CreateBanner(AnchorOf(position));
 
     protected override void ExecuteShow() => link.ShowBanner();
 
