@@ -45,7 +45,7 @@ public sealed class ScriptedMediationSdk : IMediationSdk
     public void Initialize(string[] adUnitIds)
     {
         Calls.Add($"Initialize {string.Join(' ', adUnitIds)}");
-        Initialized?.Invoke(new SdkConfiguration(ConsentState));
+        Raise(() => Initialized?.Invoke(new SdkConfiguration(ConsentState)));
     }
 
     public void SetHasUserConsent(bool hasConsent) => Calls.Add($"SetHasUserConsent {hasConsent}");

@@ -5,17 +5,21 @@ namespace Quarn.AdsSystem.AdsServices.AppLovin;
 /// <summary>Ties a cell to its ad unit in the SDK, whose reports it passes on without changing threads.</summary>
 internal sealed class AdUnitLink
 {
+    public readonly string adUnitId;
+
     private readonly AdsCell cell;
     private readonly AdUnitFormat format;
-    private readonly string adUnitId;
     private readonly IMediationSdk sdk;
 
     public AdUnitLink(AdsCell cell, AdUnitFormat format)
     {
         (this.cell, this.format, adUnitId) = (cell, format, cell.AdsPlacement.key);
-        sdk = ((AppLovinAdsService)cell.AdsService).Sdk;
+        sdk = CastedAdsService.Sdk;
         sdk.Reported += OnReported;
     }
+
+    /// <summary>Throws for a cell of another network.</summary>
+    public AppLovinAdsService CastedAdsService => (AppLovinAdsService)cell.AdsService;
 
     public void Load() => sdk.Load(format, adUnitId);
 

@@ -46,8 +46,9 @@ public sealed class AppLovinAdsService : AdsService
         void OnSdkInitialized(SdkConfiguration configuration)
         {
             Sdk.Initialized -= OnSdkInitialized;
-            // On the runner, because this object may still be switched off.
-            QuarnRx.RunCoroutine(ConsentTimeline(configuration, callBackWhenInitialized, token));
+            // On the runner, because this object may still be switched off; and from the main thread, whichever
+            // thread the SDK speaks on, or the start would never end.
+            QuarnRx.RunCoroutineAsync(ConsentTimeline(configuration, callBackWhenInitialized, token));
         }
     }
 

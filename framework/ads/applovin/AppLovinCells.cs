@@ -7,6 +7,8 @@ public sealed class AppLovinInterstitialAdsCell : InterstitialAdsCell
 {
     private readonly AdUnitLink link;
 
+    public string adUnitId => link.adUnitId;
+
     public AppLovinInterstitialAdsCell(AdsService adsService, AdsPlacement placement) : base(adsService, placement) =>
         link = new AdUnitLink(this, AdUnitFormat.Interstitial);
 
@@ -21,6 +23,8 @@ public sealed class AppLovinInterstitialAdsCell : InterstitialAdsCell
 public sealed class AppLovinRewardedAdsCell : RewardedAdsCell
 {
     private readonly AdUnitLink link;
+
+    public string adUnitId => link.adUnitId;
 
     public AppLovinRewardedAdsCell(AdsService adsService, AdsPlacement placement) : base(adsService, placement) =>
         link = new AdUnitLink(this, AdUnitFormat.Rewarded);
@@ -37,6 +41,8 @@ public sealed class AppLovinAppOpenAdsCell : AppOpenAdsCell
 {
     private readonly AdUnitLink link;
 
+    public string adUnitId => link.adUnitId;
+
     public AppLovinAppOpenAdsCell(AdsService adsService, AdsPlacement placement) : base(adsService, placement) =>
         link = new AdUnitLink(this, AdUnitFormat.AppOpen);
 
@@ -52,11 +58,17 @@ public sealed class AppLovinBannerAdsCell : BannerAdsCell
 {
     private readonly AdUnitLink link;
 
+    public string adUnitId => link.adUnitId;
+
+    /// <summary>The place asked for, which is where the SDK creates the banner.</summary>
+    public readonly BannerPosition position;
+
     public AppLovinBannerAdsCell(
         AdsService adsService, AdsPlacement placement, BannerPosition position, BannerSize size)
-        : base(adsService, placement, position, size) => link = new AdUnitLink(this, AdUnitFormat.Banner);
+        : base(adsService, placement, position, size) =>
+        (link, this.position) = (new AdUnitLink(this, AdUnitFormat.Banner), position);
 
-    protected override void ExecuteLoad() => link.CreateBanner(AnchorOf(bannerPosition));
+    protected override void ExecuteLoad() => link.CreateBanner(AnchorOf(position));
 
     protected override void ExecuteShow() => link.ShowBanner();
 

@@ -39,8 +39,11 @@ public abstract class RewardedAdsCell(AdsService adsService, AdsPlacement adsPla
     private void Decide()
     {
         if (isEarnedRewarded || AdsManager.CurrentRealTime - timeStartShow >= WatchedOutSeconds)
-            TryEndShow(CellStage.Rewarded, CellEvent.EarnedReward);
+            EmitEvent_OnEarnedReward();
         else
             TryEndShow(CellStage.Closed, CellEvent.Closed);
     }
+
+    /// <summary>Ends the show as finished, unless it has ended already.</summary>
+    private void EmitEvent_OnEarnedReward() => TryEndShow(CellStage.Rewarded, CellEvent.EarnedReward);
 }

@@ -56,21 +56,21 @@ public sealed class FakeAdsService : AdsService
 
     /// <summary>Starts a show after a delay of real time. The show is given the means to end its token.</summary>
     internal WaitToken<TResult> ShowAfter<TResult>(float delay, Action<Action<TResult>> show)
+        where TResult : struct, Enum
     {
-        var token = new WaitToken<TResult>();
-        StartRoutine(Timeline());
-        return token;
+        return RunShow<TResult>(Timeline);
 
-        IEnumerator Timeline()
+        IEnumerator Timeline(Action<TResult> end)
         {
             yield return new WaitForSecondsRealtime(delay);
-            show(token.SetResult);
+            show(end);
         }
     }
 
     /// <summary>The show of an interstitial or a rewarded ad.</summary>
     internal WaitToken<TResult> ShowFullScreen<TResult>(
         string title, TResult silent, TResult failed, TResult skipped, TResult finished)
+        where TResult : struct, Enum
     {
         if (showMode == FakeAdsShowMode.Silent) return WaitToken<TResult>.CreateHasResulted(silent);
         return ShowAfter<TResult>(delayShowAds, end =>

@@ -157,6 +157,16 @@ public sealed class AdsManagerTests : AdsTest
             ["CreateBanner Banner TopRight", "ShowBanner Banner", "HideBanner Banner", "ShowBanner Banner"], sdk.Calls);
     }
 
+    [Fact]
+    public void A_banner_asked_for_at_an_unknown_place_goes_to_the_bottom()
+    {
+        StartAds(MediationNetwork());
+        sdk.Calls.Clear();
+        AdsManager.Banner.Show((BannerPosition)9, BannerSize.Leaderboard);
+        Assert.Equal("CreateBanner Banner BottomCenter", sdk.Calls[0]);
+        ExpectError("Not code for banner position: 9");
+    }
+
     [Theory]
     [InlineData(false, "HideBanner Banner")]
     [InlineData(true, "ShowBanner Banner")]
@@ -206,6 +216,43 @@ public sealed class AdsManagerTests : AdsTest
 
         LoadEmptyScene();
         Assert.Equal("NoAdsServiceReady", Show(AdsFormat.Rewarded).Result);
+    }
+
+    [Theory]
+    [InlineData(AdsFormat.Interstitial)]
+    [InlineData(AdsFormat.Rewarded)]
+    [InlineData(AdsFormat.AppOpen)]
+    [InlineData(AdsFormat.Banner)]
+    public void A_network_switched_off_during_a_show_fails_it_and_loads_again_once_back(AdsFormat format)
+    {
+        var network = new SceneObject("Network").AddComponent(MediationNetwork());
+        AddManager().listAdsService.Add(network);
+        RunFor(1.5);
+        sdk.ShowAnswers = [];
+        if (format == AdsFormat.Banner) sdk.LoadAnswers = [];
+        var shown = Show(format);
+        RunFor(1);
+
+        network.SceneObject.SetActive(false);
+        Assert.Equal("Failed", shown.Result);
+        Assert.False(AdsManager.IsShowingAnyFullScreenAds() || IsOverlayOn);
+        network.SceneObject.SetActive(true);
+        (sdk.LoadAnswers, sdk.ShowAnswers) = ([AdReportKind.Loaded], [AdReportKind.RewardReceived, AdReportKind.Hidden]);
+        RunFor(10);
+        Assert.NotEqual("Failed", ResultOf(Show(format)));
+    }
+
+    [Fact]
+    public void A_fake_network_destroyed_before_its_screen_opens_fails_the_show()
+    {
+        var fake = new SceneObject("Fake").AddComponent(new FakeAdsService { activeMode = FakeAdsActiveMode.On });
+        AddManager().listAdsService.Add(fake);
+        RunFor(1.5);
+        var shown = Show(AdsFormat.Rewarded);
+        fake.SceneObject.Destroy();
+        Step();
+        Assert.Equal("Failed", shown.Result);
+        Assert.False(AdsManager.Rewarded.IsShowing || IsOverlayOn);
     }
 
     [Theory]

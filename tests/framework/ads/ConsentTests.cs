@@ -53,6 +53,16 @@ public sealed class ConsentTests : EngineTest
     }
 
     [Fact]
+    public void An_app_open_unit_left_out_of_the_start_loads_all_the_same()
+    {
+        Assert.True(network.Initialize().Result);
+        Assert.DoesNotContain("k4", sdk.Calls.Single(call => call.StartsWith("Initialize")));
+        network.appOpen.LoadAllPlacementNotReady();
+        Assert.Equal("Load AppOpen k4", sdk.Calls[^1]);
+        Assert.True(network.appOpen.IsReady("default"));
+    }
+
+    [Fact]
     public void The_sdk_starts_once_and_survives_a_broken_callback()
     {
         var first = network.InitializeFromExternal(_ => throw new InvalidOperationException("broken callback"));

@@ -49,6 +49,25 @@ public sealed class FakeNetworkTests : AdsTest
         ExpectError("Chưa code ActiveMode này: 7");
     }
 
+    [Fact]
+    public void A_native_ad_fills_a_layout_without_images_after_its_delay_and_a_removed_placement_is_gone()
+    {
+        StartAds(fake);
+        var layout = new NativeLayout();
+        var shown = Shown.Of(AdsManager.Native.Show(layout));
+        RunFor(0.9);
+        Assert.Null(layout.textHeadline.content);
+        RunFor(0.2);
+        Assert.Equal(("Success", "Fake Call To Action"), (shown.Result, layout.textCallToAction.content));
+        Assert.NotNull(layout.mainIcon.content);
+        Assert.InRange(layout.starRating.content, 4, 5);
+
+        Assert.True(fake.native.RemovePlacement(AdsPlacement.defaultName));
+        Assert.Empty(fake.native.GetListPlacement());
+        Assert.False(fake.native.IsAnyReady());
+        Assert.True(fake.native.IsReady("unlisted"));
+    }
+
     [Theory]
     [InlineData(AdsFormat.Rewarded, "Fake Ads Full Screen UI", "AdsFullScreenFakeUI")]
     [InlineData(AdsFormat.AppOpen, "Fake Ads App Open UI", "FakeAdsAppOpenUI")]

@@ -43,17 +43,19 @@ internal sealed class CellRack<TCell>(FormatAdsService service) where TCell : Ad
         });
     }
 
-    /// <summary>Ends once the cell has left the stage. It is polled, since any thread may move it on.</summary>
+    /// <summary>
+    /// Ends once the cell has left the stage. It is polled, since any thread may move it on. Should the network go
+    /// first, the cell goes with the show, so that the placement can load again.
+    /// </summary>
     public WaitToken<TResult> Await<TResult>(TCell cell, CellStage stage, Func<TResult> conclude)
+        where TResult : struct, Enum
     {
-        var token = new WaitToken<TResult>();
-        service.AdsService.StartRoutine(Timeline());
-        return token;
+        return service.AdsService.RunShow<TResult>(Timeline, () => Discard(cell.AdsPlacement.name, cell));
 
-        IEnumerator Timeline()
+        IEnumerator Timeline(Action<TResult> end)
         {
             while (cell.Stage == stage) yield return null;
-            token.SetResult(conclude());
+            end(conclude());
         }
     }
 
