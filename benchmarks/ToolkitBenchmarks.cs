@@ -35,6 +35,13 @@ public class ToolkitBenchmarks
     [Benchmark]
     public void GraphTick() => graph.UpdateGraph();
 
+    /// <summary>A tick that skipped its states would be measured as a fast one.</summary>
+    [GlobalCleanup(Target = nameof(GraphTick))]
+    public void CheckThatStatesWereTicked()
+    {
+        if (Counter.Ticks == 0) throw new InvalidOperationException("The graph never ticked its states");
+    }
+
     [Benchmark]
     public void PoolTakeAndReturn() => pool.PutIn(pool.GetOut()!);
 
@@ -48,8 +55,8 @@ public class ToolkitBenchmarks
 
     private sealed class Counter : NodalStateBehaviour
     {
-        private int ticks;
+        public static long Ticks { get; private set; }
 
-        public override void OnStateUpdate() => ticks++;
+        public override void OnStateUpdate() => Ticks++;
     }
 }

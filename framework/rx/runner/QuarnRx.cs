@@ -101,10 +101,13 @@ public sealed partial class QuarnRx : NodalBehaviour
     [LoadHook]
     private static void AutoInitialize()
     {
-        var host = new SceneObject(nameof(QuarnRx));
-        Instance = host.AddComponent<QuarnRx>();
-        host.KeepAcrossScenes();
-        Log.Info("Auto Initialize QuarnRx");
+        lock (objectLock)
+        {
+            var host = new SceneObject(nameof(QuarnRx));
+            Instance = host.AddComponent<QuarnRx>();
+            host.KeepAcrossScenes();
+            Log.Info("Auto Initialize QuarnRx");
+        }
     }
 
     private static void UpdateTime()

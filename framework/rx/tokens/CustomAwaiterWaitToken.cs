@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
-
-namespace Quarn.RxSystem;
+using Quarn.RxSystem;
 
 /// <summary>Makes tokens awaitable. The await never throws: it yields the token, however it ended.</summary>
 public static class CustomAwaiterWaitToken

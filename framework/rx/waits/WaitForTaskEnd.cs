@@ -1,5 +1,3 @@
-namespace Quarn.RxSystem;
-
 /// <summary>Waits until a task has ended. A failure is not thrown: read <see cref="Exception"/> afterwards.</summary>
 public sealed class WaitForTaskEnd : IWaitCondition
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions.Demo;
-
 /// <summary>A blank component in which to try extension methods out.</summary>
 public sealed class TestMethod : NodalBehaviour
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Waits for an animator's states to end, and fades its layers.</summary>
 public static class AnimatorExtension
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>A mixer's decibels as a volume from 0 to 1, spread evenly over them, as the ear hears it.</summary>
 public static class AudioMixerExtension
 {

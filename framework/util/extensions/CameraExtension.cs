@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Measures a camera's view in world units.</summary>
 public static class CameraExtension
 {

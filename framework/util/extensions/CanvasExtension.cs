@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Carries a world point between canvases, keeping its offset from the centre in canvas units.</summary>
 public static class CanvasExtension
 {

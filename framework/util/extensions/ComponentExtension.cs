@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Finds components on the direct children alone, active or not.</summary>
 public static class ComponentExtension
 {

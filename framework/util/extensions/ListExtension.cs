@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Shuffles and walks lists.</summary>
 public static class ListExtension
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Timers that end with the object that runs them.</summary>
 public static class NodalBehaviourExtension
 {

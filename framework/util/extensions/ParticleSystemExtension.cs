@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Replays particle effects.</summary>
 public static class ParticleSystemExtension
 {

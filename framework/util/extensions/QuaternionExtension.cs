@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Limits and compares rotations. Angles are in degrees, and a clamped rotation is not normalised.</summary>
 public static class QuaternionExtension
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Draws a key from a table of weights in percent. What they leave of 100 draws the fallback.</summary>
 public static class RandomExtension
 {

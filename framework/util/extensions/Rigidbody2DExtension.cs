@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Steers and pushes flat bodies. What takes time into account is meant to be called once a frame.</summary>
 public static class Rigidbody2DExtension
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Stops a routine that may never have been started.</summary>
 public static class RoutineExtension
 {

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Operations on a whole tree of objects.</summary>
 public static class SceneObjectExtension
 {

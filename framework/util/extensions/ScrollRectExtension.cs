@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>
 /// Scrolls a point of the content, or a transform inside it, to an anchor: a share of the viewport's width or height.
 /// </summary>

@@ -1,5 +1,3 @@
-namespace Quarn.Extensions;
-
 /// <summary>Operations on a transform's direct children, and on the way that it faces.</summary>
 public static class TransformExtension
 {

@@ -166,14 +166,18 @@ public sealed class TabViewTests : EngineTest
     }
 
     [Fact]
-    public void The_demo_shifts_its_rectangle_and_logs_positions()
+    public void The_demo_opens_its_path_at_the_key_1_shifts_its_rectangle_and_logs_positions()
     {
         var rect = SceneObject.CreateRect("Rect").RectTransform;
         var point = new SceneObject("Point", rect) { Transform = { LocalPosition = new Vector3(1, 2, 0) } }.Transform;
-        var demo = view.SceneObject.AddComponent(new TestTabSystem { rectTransform = rect, point = point });
+        var demo = view.SceneObject.AddComponent(
+            new TestTabSystem { rectTransform = rect, point = point, tabView = view, tabPathWantOpen = "/c/" });
+        PressKey(Key.Digit1);
+        Assert.Equal(2, view.CurrentTabIndex);
+        Assert.True(view.CurrentSmoothTabIndex < 2, "The tab opens with a transition");
+
         demo.ChangeRectLocalPos();
         demo.ConvertLocalPos();
-
         Assert.Equal(
             ["OldLocalPos: <0, 0> - LocalPos: <100, 0, 0>", "OldAnchoredPos: <0, 0> - AnchoredPos: <100, 0>",
                 "<101, 2, 0>"],

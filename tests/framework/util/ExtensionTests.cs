@@ -1,6 +1,5 @@
 using Quarn.Extension;
 using Quarn.Extensions;
-using Quarn.Extensions.Demo;
 
 namespace Tests.Toolkit;
 
