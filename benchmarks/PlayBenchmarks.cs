@@ -1,0 +1,62 @@
+using BenchmarkDotNet.Attributes;
+using Game;
+using GameControllerSystem;
+
+namespace Benchmarks;
+
+/// <summary>
+/// A frame of an endless run in the hand of a player who pumps steadily, drawing aside. It may take 0.25 ms, and
+/// between strikes it allocates nothing.
+/// </summary>
+public class PlayBenchmarks
+{
+    private const float BeatsPerSecond = 3;
+
+    /// <summary>A fifth of a link, in screen units.</summary>
+    private const float Reach = 80;
+
+    private const int WarmUpSeconds = 10;
+
+    private EndlessMode mode = null!;
+    private Vector2 grip;
+    private double startedAt;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        HeadlessEngine.LoadScene(SceneNames.Boot);
+        // The consent popup takes no tap while it moves in, so tap it until it has gone.
+        HeadlessEngine.StepUntil(() =>
+        {
+            if (Button("accept") is { } accept) HeadlessEngine.Tap(HeadlessEngine.ScreenPoint(accept));
+            return Scenes.ActiveName == SceneNames.MainMenu;
+        });
+        HeadlessEngine.LoadScene(SceneNames.EndlessMode);
+
+        mode = Scenes.FindAll<EndlessMode>().Single();
+        grip = Camera.Main!.WorldToScreen(mode.klakkaPlayer.Klakka.Position);
+        HeadlessEngine.Send(PlatformEventKind.PointerDown, grip);
+        startedAt = HeadlessEngine.Platform.Seconds;
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++) SteadyPlayFrame();
+        if (mode.currentScore < WarmUpSeconds * BeatsPerSecond / 2) throw new InvalidOperationException("No play");
+    }
+
+    /// <summary>Tells that the frames measured were those of a run in play.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        var seconds = HeadlessEngine.Platform.Seconds - startedAt;
+        Console.WriteLine($"// {mode.currentScore} strikes in {seconds:0} s of play, in state {mode.controllerGraph.CurrentState?.name}");
+    }
+
+    [Benchmark]
+    public void SteadyPlayFrame()
+    {
+        var beat = Math.Sin(Math.Tau * BeatsPerSecond * HeadlessEngine.Platform.Seconds);
+        HeadlessEngine.Send(PlatformEventKind.PointerMoved, grip + new Vector2(0, Reach * (float)beat));
+        HeadlessEngine.Step();
+    }
+
+    private static Button? Button(string name) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Name == name && button.SceneObject.ActiveInHierarchy);
+}
