@@ -27,7 +27,7 @@ public sealed class RunScreenTests : ModeTest<KlakkaMode>
         WaitForScene(SceneNames.EndlessMode);
         Inspect("endless-lobby");
         Grab();
-        PumpUntil(() => Mode.currentScore == 30);
+        PumpUntil(() => Mode.currentScore == 60);
         Inspect("endless-run");
         LetGo();
         WaitForPopup<PopupLoseEndlessManager>();
