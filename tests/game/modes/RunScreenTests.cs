@@ -41,6 +41,7 @@ public sealed class RunScreenTests : ModeTest<KlakkaMode>
         Grab();
         PumpUntil(() => Mode.currentScore == 5);
         Inspect("challenge-run");
+        Assert.DoesNotContain(Messages, message => message.Contains("Cannot found text"));
 
         // A run is looked at in its frame, and anything else once it has come to rest.
         void Inspect(string name)
