@@ -39,6 +39,7 @@ public class PlayBenchmarks
         startedAt = HeadlessEngine.Platform.Seconds;
         for (var frame = 0; frame < WarmUpSeconds * 60; frame++) SteadyPlayFrame();
         if (mode.currentScore < WarmUpSeconds * BeatsPerSecond / 2) throw new InvalidOperationException("No play");
+        ReportAllocations();
     }
 
     /// <summary>Tells that the frames measured were those of a run in play.</summary>
@@ -55,6 +56,23 @@ public class PlayBenchmarks
         var beat = Math.Sin(Math.Tau * BeatsPerSecond * HeadlessEngine.Platform.Seconds);
         HeadlessEngine.Send(PlatformEventKind.PointerMoved, grip + new Vector2(0, Reach * (float)beat));
         HeadlessEngine.Step();
+    }
+
+    /// <summary>The figure above is a mean over frames with and without a strike, so tell the two apart.</summary>
+    private void ReportAllocations()
+    {
+        var (quiet, quietBytes, strikes, strikeBytes) = (0, 0L, 0, 0L);
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
+        {
+            var (score, before) = (mode.currentScore, GC.GetAllocatedBytesForCurrentThread());
+            SteadyPlayFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (mode.currentScore == score) (quiet, quietBytes) = (quiet + 1, quietBytes + allocated);
+            else (strikes, strikeBytes) = (strikes + 1, strikeBytes + allocated);
+        }
+
+        Console.WriteLine($"// {quiet} frames without a strike allocated {quietBytes} B in all; " +
+            $"{strikes} with one allocated {strikeBytes / Math.Max(1, strikes)} B each");
     }
 
     private static Button? Button(string name) =>
