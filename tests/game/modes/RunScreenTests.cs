@@ -18,6 +18,8 @@ public sealed class RunScreenTests : ModeTest<KlakkaMode>
         RunUntil(() => FindButton("accept") is not null);
         Inspect("consent");
         TapButton("accept");
+        RunFor(1.5);
+        Screenshot($"loading-{language}");
         WaitForScene(SceneNames.MainMenu);
         WatchAd();
         // Only Indonesian is taken from the device: Vietnamese players choose theirs in the settings.
