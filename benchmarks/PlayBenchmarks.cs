@@ -17,6 +17,8 @@ public class PlayBenchmarks
 
     private const int WarmUpSeconds = 10;
 
+    private static bool hasBooted;
+
     private EndlessMode mode = null!;
     private Vector2 grip;
     private double startedAt;
@@ -24,13 +26,9 @@ public class PlayBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        HeadlessEngine.LoadScene(SceneNames.Boot);
-        // The consent popup takes no tap while it moves in, so tap it until it has gone.
-        HeadlessEngine.StepUntil(() =>
-        {
-            if (Button("accept") is { } accept) HeadlessEngine.Tap(HeadlessEngine.ScreenPoint(accept));
-            return Scenes.ActiveName == SceneNames.MainMenu;
-        });
+        // The game boots once a process: its services outlive the scenes, as they do in play.
+        if (!hasBooted) Boot();
+        hasBooted = true;
         HeadlessEngine.LoadScene(SceneNames.EndlessMode);
 
         mode = Scenes.FindAll<EndlessMode>().Single();
@@ -46,8 +44,10 @@ public class PlayBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        var seconds = HeadlessEngine.Platform.Seconds - startedAt;
-        Console.WriteLine($"// {mode.currentScore} strikes in {seconds:0} s of play, in state {mode.controllerGraph.CurrentState?.name}");
+        var (seconds, state) = (HeadlessEngine.Platform.Seconds - startedAt, mode.controllerGraph.CurrentState?.name);
+        Console.WriteLine($"// {mode.currentScore} strikes in {seconds:0} s of play, in state {state}");
+        HeadlessEngine.Send(PlatformEventKind.PointerUp, grip);
+        HeadlessEngine.Step();
     }
 
     [Benchmark]
@@ -56,6 +56,17 @@ public class PlayBenchmarks
         var beat = Math.Sin(Math.Tau * BeatsPerSecond * HeadlessEngine.Platform.Seconds);
         HeadlessEngine.Send(PlatformEventKind.PointerMoved, grip + new Vector2(0, Reach * (float)beat));
         HeadlessEngine.Step();
+    }
+
+    private static void Boot()
+    {
+        HeadlessEngine.LoadScene(SceneNames.Boot);
+        // The consent popup takes no tap while it moves in, so tap it until it has gone.
+        HeadlessEngine.StepUntil(() =>
+        {
+            if (Button("accept") is { } accept) HeadlessEngine.Tap(HeadlessEngine.ScreenPoint(accept));
+            return Scenes.ActiveName == SceneNames.MainMenu;
+        });
     }
 
     /// <summary>The figure above is a mean over frames with and without a strike, so tell the two apart.</summary>
