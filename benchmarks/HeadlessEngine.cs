@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Benchmarks;
 
 /// <summary>The one engine that all benchmarks share, since it is static and they run in one process.</summary>
@@ -6,13 +8,18 @@ internal static class HeadlessEngine
     private const string EmptyScene = "Empty";
     private const double FrameLength = 1.0 / 60;
 
+    /// <summary>Long enough for the slowest start, the boot's, and short of a hang.</summary>
+    private const int MostFrames = 60 * 60;
+
     public static HeadlessPlatform Platform { get; } = Start();
 
     /// <summary>Clears away what the last benchmark built. Call it first in a set-up.</summary>
-    public static void LoadEmptyScene()
+    public static void LoadEmptyScene() => LoadScene(EmptyScene);
+
+    public static void LoadScene(string name)
     {
         Step();
-        var load = Scenes.LoadAsync(EmptyScene);
+        var load = Scenes.LoadAsync(name);
         while (load.KeepWaiting) Step();
     }
 
@@ -20,6 +27,32 @@ internal static class HeadlessEngine
     {
         Platform.Advance(FrameLength);
         GameLoop.RunFrame();
+    }
+
+    public static void StepUntil(Func<bool> condition)
+    {
+        for (var left = MostFrames; !condition(); left--)
+        {
+            if (left == 0) throw new TimeoutException("The game did not get there within a minute");
+            Step();
+        }
+    }
+
+    public static void Send(PlatformEventKind kind, Vector2 screenPoint) =>
+        Platform.Send(new PlatformEvent(kind, screenPoint));
+
+    public static void Tap(Vector2 screenPoint)
+    {
+        Send(PlatformEventKind.PointerDown, screenPoint);
+        Step();
+        Send(PlatformEventKind.PointerUp, screenPoint);
+        Step();
+    }
+
+    public static Vector2 ScreenPoint(Component element)
+    {
+        var world = element.Transform.TransformPoint(element.RectTransform.Rect.Center.ToVector3());
+        return element.GetComponentInParent<Canvas>()?.EventCamera?.WorldToScreen(world) ?? world.AsVector2();
     }
 
     private static HeadlessPlatform Start()
@@ -33,7 +66,9 @@ internal static class HeadlessEngine
 
         var platform = new HeadlessPlatform(folder.FullName);
         Scenes.Register(EmptyScene, () => { });
-        GameLoop.Start(platform, EmptyScene);
+        // The game's scenes and resources, for the benchmarks that play it.
+        GameLoop.Start(
+            platform, EmptyScene, Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
         return platform;
     }
 }

@@ -1,4 +1,5 @@
 using Quarn.AudioSystem;
+using Quarn.LocalizationSystem;
 using Quarn.UI;
 using Quarn.WindowSystem;
 using UI;
@@ -27,7 +28,8 @@ internal static class ResultPopups
             textChallengeLevel =
                 popup.Panel.Caption("level cleared", TextStyle.Ink, 58, Popup.InnerWidth).AtTop(560),
             textCoinReward = popup.Well(down: 705, height: 160).Figure("coin", "reward", 0, Theme.Gold),
-            buttonCollectMultiCoinReward = DoublingButton(popup),
+            buttonCollectMultiCoinReward = DoublingButton(popup, out var note),
+            textDoublingNote = note,
             buttonReturnToMainMenu = HomeButton(popup),
             buttonNextChallenge = MainButton(popup, "next level", "next"),
             coinRewardEffect = popup.Window.CoinFlight(),
@@ -63,7 +65,8 @@ internal static class ResultPopups
             textScore = well.Figure("star", "score", 112),
             textHighScore = well.Figure("crown", "high score", 0),
             textCoinReward = well.Figure("coin", "reward", -112, Theme.Gold),
-            buttonCollectMultiCoinReward = DoublingButton(popup),
+            buttonCollectMultiCoinReward = DoublingButton(popup, out var note),
+            textDoublingNote = note,
             buttonReturnToMainMenu = HomeButton(popup),
             buttonTryAgain = MainButton(popup, "try again", "retry"),
             coinRewardEffect = popup.Window.CoinFlight(),
@@ -72,11 +75,11 @@ internal static class ResultPopups
     }
 
     /// <summary>The button covers a line of thanks, so that no hole is left in the panel once it has gone.</summary>
-    private static Button DoublingButton(Popup popup)
+    private static Button DoublingButton(Popup popup, out TxlUILocalization note)
     {
         var slot = popup.Panel.Group("Doubling", Popup.InnerWidth, ButtonHeight)
             .AtBottom(ChoicesUp + ButtonHeight + Theme.Space);
-        slot.Caption("coins doubled", TextStyle.Ink, Theme.BodySize, 640);
+        note = slot.Caption("coins doubled", TextStyle.Ink, Theme.BodySize, 640);
         return slot.TextButton(
             "double coins", ButtonColor.Purple, Popup.InnerWidth, ButtonHeight, "video_ad", TextSize);
     }

@@ -22,6 +22,11 @@ public sealed class ParallaxWithAcceleration : NodalBehaviour
 
     private readonly List<Vector3> m_listPositionOriginal = [];
     private Vector2 m_startAcceleration;
+    private Vector2 m_acceleration;
+    private Vector2 m_accelerationOffset;
+    private int m_targetCount;
+    private float m_translateX;
+    private float m_translateY;
 
     protected override void OnFirstFrame()
     {
@@ -32,19 +37,22 @@ public sealed class ParallaxWithAcceleration : NodalBehaviour
             m_listPositionOriginal.Add(layer.objectMove.Position);
         }
 
+        m_targetCount = m_listTarget.Count;
         m_startAcceleration = m_useFixedAcceleration ? m_fixedAcceleration : Input.Acceleration.AsVector2();
     }
 
     protected override void OnFrame()
     {
-        var tilt = (Input.Acceleration.AsVector2() - m_startAcceleration) / m_maxAccelerationOffset;
-        var shift = new Vector3(
-            Shift(tilt.X, m_offsetXCurve, m_maxOffsetX), Shift(tilt.Y, m_offsetYCurve, m_maxOffsetY), 0);
+        m_acceleration = Input.Acceleration.AsVector2();
+        m_accelerationOffset = (m_acceleration - m_startAcceleration) / m_maxAccelerationOffset;
+        m_translateX = Shift(m_accelerationOffset.X, m_offsetXCurve, m_maxOffsetX);
+        m_translateY = Shift(m_accelerationOffset.Y, m_offsetYCurve, m_maxOffsetY);
+        var shift = new Vector3(m_translateX, m_translateY, 0);
 
         // Every step starts from rest, so it covers the same share of the way for each layer and axis.
         var velocity = 0f;
         var step = Maths.SmoothDamp(0, 1, ref velocity, m_smoothTime, Time.Delta);
-        for (var i = 0; i < m_listPositionOriginal.Count; i++)
+        for (var i = 0; i < m_targetCount; i++)
         {
             var (layer, share) = (m_listTarget[i].objectMove, m_listTarget[i].distance / m_maxDistance);
             var goal = m_listPositionOriginal[i] + shift * (m_reverseDistanceEffect ? 1 - share : share);

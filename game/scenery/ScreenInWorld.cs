@@ -5,8 +5,6 @@ namespace Game.Scenery;
 /// <summary>The camera's view as a box in the world, around this object. It widens a view that is too narrow.</summary>
 public sealed class ScreenInWorld : Component
 {
-    private const float Aspect = (float)Screen.Width / Screen.Height;
-
     private static ScreenInWorld? instance;
 
     public Camera camera = null!;
@@ -17,10 +15,15 @@ public sealed class ScreenInWorld : Component
     /// <summary>Taken off the box's half-height.</summary>
     public float padding;
 
+    /// <summary>The view's size, whose shape the box takes.</summary>
+    public float screenWidth = Screen.Width;
+
+    public float screenHeight = Screen.Height;
+
     public static ScreenInWorld? Instance => instance;
 
     public float CameraSizeY => camera.OrthographicSize - padding;
-    public float CameraSizeX => CameraSizeY * Aspect;
+    public float CameraSizeX => CameraSizeY * screenWidth / screenHeight;
     public float Width => 2 * CameraSizeX;
     public float Height => 2 * CameraSizeY;
     public Vector2 BoxSizeInWorld => new(Width, Height);
@@ -70,7 +73,8 @@ public sealed class ScreenInWorld : Component
     protected override void OnCreate()
     {
         if (!SingleInstance.Claim(this, ref instance, keepAcrossScenes: false)) return;
-        camera.OrthographicSize = Math.Max(camera.OrthographicSize, minHorizontalCamSize / Aspect);
+        (screenWidth, screenHeight) = (Screen.Width, Screen.Height);
+        camera.OrthographicSize = Math.Max(camera.OrthographicSize, minHorizontalCamSize * screenHeight / screenWidth);
     }
 
     protected override void OnDestroy() => SingleInstance.Release(this, ref instance);

@@ -1,5 +1,6 @@
 using DataSystem.Money;
 using Quarn.AdsSystem;
+using Quarn.LocalizationSystem.LocalizationComponents;
 using Quarn.UI;
 
 namespace UI;
@@ -10,6 +11,10 @@ public abstract class RewardPopup<TSelf> : ResultPopup<TSelf> where TSelf : Rewa
     private const int CoinMultiplier = 2;
 
     public Button buttonCollectMultiCoinReward = null!;
+
+    /// <summary>The line that the doubling button covers, and leaves to be read once it has gone.</summary>
+    public TextLocalization? textDoublingNote;
+
     public Textel textCoinReward = null!;
     public EmissionAndFlyEffectUI coinRewardEffect = null!;
     public long coinReward;
@@ -32,7 +37,9 @@ public abstract class RewardPopup<TSelf> : ResultPopup<TSelf> where TSelf : Rewa
     protected override void OnOpen()
     {
         textCoinReward.Text = "0";
-        buttonCollectMultiCoinReward.SceneObject.SetActive(true);
+        // Twice nothing is not worth an ad.
+        buttonCollectMultiCoinReward.SceneObject.SetActive(coinReward > 0);
+        textDoublingNote?.SetKey(coinReward > 0 ? "coins doubled" : "no coins to double", null);
         StartRoutine(OpenTimeline());
     }
 

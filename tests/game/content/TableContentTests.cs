@@ -21,6 +21,8 @@ public sealed class TableContentTests : EngineTest
         Assert.Equal([10, 8, 6], Enum.GetValues<KlakkaRarity>().Select(KlakkaBallModelTable.CountListRowOfRarity));
         Assert.Equal(models.Count, KlakkaBallTouchVfxTable.Rows!.Count);
         Assert.Equal(models.Count, KlakkaBallTouchSfxTable.Rows!.Count);
+        Assert.InRange(KlakkaBallTouchVfxTable.Rows!.DistinctBy(row => row.linkTemplate).Count(), 6, models.Count);
+        Assert.InRange(KlakkaBallTouchSfxTable.Rows!.DistinctBy(row => row.linkAudioAsset).Count(), 6, models.Count);
         Assert.All(models.Select(row => row.Id), id =>
         {
             var look = KlakkaBallModelTable.GetTemplate(id)!.GetComponent<SpriteRenderer>()!.Sprite;

@@ -43,6 +43,8 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         Leave("try again", SceneNames.EndlessMode);
         Grab();
         PumpUntil(() => IsAdShowing);
+        RunFor(0.5);
+        Screenshot("endless-ad-break");
         var (score, ball) = (Mode.currentScore, Mode.klakkaPlayer.Klakka.ListBall[0]);
         var frozenAt = ball.RigidbodyPosition;
         Assert.InRange(score, 101, 105);
@@ -52,6 +54,7 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         RunFor(2);
         Assert.Equal(("Playing", score, frozenAt), (State, Mode.currentScore, ball.RigidbodyPosition));
         Assert.True(Mode.tutorialContinuePlay.ActiveSelf);
+        Screenshot("endless-continue");
 
         Grab();
         Assert.False(Mode.tutorialContinuePlay.ActiveSelf);

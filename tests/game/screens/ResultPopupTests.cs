@@ -34,6 +34,22 @@ public sealed class ResultPopupTests : GameTest
     }
 
     [Fact]
+    public void A_run_that_earned_no_coins_offers_no_ad_to_double_them()
+    {
+        var popup = PopupLoseEndlessManager.GetWindow();
+        popup.Open();
+        WaitForPopup<PopupLoseEndlessManager>();
+        Assert.Null(FindButton("double coins"));
+        Assert.Contains("Fill the bar to earn coins!", ShownTexts);
+        Screenshot("endless-no-coins");
+        popup.Window.CloseImmediate();
+
+        OpenEndless();
+        WaitForPopup<PopupLoseEndlessManager>();
+        Assert.NotNull(FindButton("double coins"));
+    }
+
+    [Fact]
     public void The_endless_result_counts_up_from_zero_and_takes_no_choice_meanwhile()
     {
         var popup = OpenEndless();

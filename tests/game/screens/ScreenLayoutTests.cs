@@ -27,6 +27,7 @@ public sealed class ScreenLayoutTests : GameTest
         Inspect("endless", ResultPopupTests.OpenEndless().Window);
         Platform.IsOnline = false;
         Inspect("offline", PopupNoInternetManager.OpenStatic().Window);
+        Assert.DoesNotContain(Messages, message => message.Contains("Cannot found text"));
 
         void Inspect(string name, Window? popup = null)
         {

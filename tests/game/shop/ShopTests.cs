@@ -68,6 +68,8 @@ public sealed class ShopTests : ShopTest
         Assert.Contains("You have not unlocked this item yet", ShownTexts);
         Assert.Equal((Model(1), Model(1)), (MarkedId, KlakkaDI.BallModelIdSelected));
         AssertWears(KlakkaPreviewer.Instance.klakka, Model(1));
+        RunFor(0.4);
+        Screenshot("shop-toast");
     }
 
     [Fact]

@@ -1,0 +1,91 @@
+using BenchmarkDotNet.Attributes;
+using Game;
+using GameControllerSystem;
+
+namespace Benchmarks;
+
+/// <summary>
+/// A frame of an endless run in the hand of a player who pumps steadily, drawing aside. It may take 0.25 ms, and
+/// between strikes it allocates nothing.
+/// </summary>
+public class PlayBenchmarks
+{
+    private const float BeatsPerSecond = 3;
+
+    /// <summary>A fifth of a link, in screen units.</summary>
+    private const float Reach = 80;
+
+    private const int WarmUpSeconds = 10;
+
+    private static bool hasBooted;
+
+    private EndlessMode mode = null!;
+    private Vector2 grip;
+    private double startedAt;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        // The game boots once a process: its services outlive the scenes, as they do in play.
+        if (!hasBooted) Boot();
+        hasBooted = true;
+        HeadlessEngine.LoadScene(SceneNames.EndlessMode);
+
+        mode = Scenes.FindAll<EndlessMode>().Single();
+        grip = Camera.Main!.WorldToScreen(mode.klakkaPlayer.Klakka.Position);
+        HeadlessEngine.Send(PlatformEventKind.PointerDown, grip);
+        startedAt = HeadlessEngine.Platform.Seconds;
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++) SteadyPlayFrame();
+        if (mode.currentScore < WarmUpSeconds * BeatsPerSecond / 2) throw new InvalidOperationException("No play");
+        ReportAllocations();
+    }
+
+    /// <summary>Tells that the frames measured were those of a run in play.</summary>
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        var (seconds, state) = (HeadlessEngine.Platform.Seconds - startedAt, mode.controllerGraph.CurrentState?.name);
+        Console.WriteLine($"// {mode.currentScore} strikes in {seconds:0} s of play, in state {state}");
+        HeadlessEngine.Send(PlatformEventKind.PointerUp, grip);
+        HeadlessEngine.Step();
+    }
+
+    [Benchmark]
+    public void SteadyPlayFrame()
+    {
+        var beat = Math.Sin(Math.Tau * BeatsPerSecond * HeadlessEngine.Platform.Seconds);
+        HeadlessEngine.Send(PlatformEventKind.PointerMoved, grip + new Vector2(0, Reach * (float)beat));
+        HeadlessEngine.Step();
+    }
+
+    private static void Boot()
+    {
+        HeadlessEngine.LoadScene(SceneNames.Boot);
+        // The consent popup takes no tap while it moves in, so tap it until it has gone.
+        HeadlessEngine.StepUntil(() =>
+        {
+            if (Button("accept") is { } accept) HeadlessEngine.Tap(HeadlessEngine.ScreenPoint(accept));
+            return Scenes.ActiveName == SceneNames.MainMenu;
+        });
+    }
+
+    /// <summary>The figure above is a mean over frames with and without a strike, so tell the two apart.</summary>
+    private void ReportAllocations()
+    {
+        var (quiet, quietBytes, strikes, strikeBytes) = (0, 0L, 0, 0L);
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
+        {
+            var (score, before) = (mode.currentScore, GC.GetAllocatedBytesForCurrentThread());
+            SteadyPlayFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (mode.currentScore == score) (quiet, quietBytes) = (quiet + 1, quietBytes + allocated);
+            else (strikes, strikeBytes) = (strikes + 1, strikeBytes + allocated);
+        }
+
+        Console.WriteLine($"// {quiet} frames without a strike allocated {quietBytes} B in all; " +
+            $"{strikes} with one allocated {strikeBytes / Math.Max(1, strikes)} B each");
+    }
+
+    private static Button? Button(string name) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Name == name && button.SceneObject.ActiveInHierarchy);
+}
