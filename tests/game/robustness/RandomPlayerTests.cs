@@ -30,7 +30,6 @@ public sealed class RandomPlayerTests : GameTest
     private static readonly string[] WaysBack = ["close", "button_close", "home", "accept", "No"];
 
     private Random random = new(0);
-    private bool isHeld;
     private decimal coinsAtStart, gains, spending;
     private double minimisedSeconds;
 
@@ -149,12 +148,10 @@ public sealed class RandomPlayerTests : GameTest
         var hand = new ScriptedHand(Platform, random.Next());
         var grip = camera.WorldToScreen(toy.Position) + new Vector2(random.Next(-60, 60), random.Next(-60, 60));
         hand.Press(grip);
-        isHeld = true;
         hand.Pump(1.5f + random.NextSingle() * 2.5f, 40 + random.NextSingle() * 120);
         hand.RunFor(random.NextDouble() * (random.Next(4) == 0 ? 40 : 8));
         if (random.Next(3) == 0) return;
         hand.Release();
-        isHeld = false;
         Step();
     }
 
@@ -165,14 +162,12 @@ public sealed class RandomPlayerTests : GameTest
         for (var i = random.Next(1, 20); i > 0; i--)
             MovePointer(Input.PointerPosition + new Vector2(random.Next(-200, 200), random.Next(-200, 200)));
         Release();
-        isHeld = false;
     }
 
     private void ToggleHold()
     {
-        if (isHeld) Release();
+        if (Input.IsPointerHeld) Release();
         else Press(RandomPoint());
-        isHeld = !isHeld;
     }
 
     private void TypeSomething()
@@ -213,8 +208,7 @@ public sealed class RandomPlayerTests : GameTest
     /// <summary>Lets go, gets the connection back, and leaves by whatever way out is offered.</summary>
     private void AssertMenuInReach()
     {
-        if (isHeld) Release();
-        isHeld = false;
+        if (Input.IsPointerHeld) Release();
         Platform.IsOnline = true;
         for (var left = MenuPatience * FrameRate; !IsInMenu(); left -= 10)
         {
