@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Game;
 using KlakkaSystem;
 using Quarn.RxSystem;
@@ -15,8 +16,8 @@ public sealed class SceneChangeTests : GameTest
     /// <summary>Long enough for every popup, effect and counter to settle.</summary>
     private const double Settle = 4;
 
-    /// <summary>What the heap may grow by over all the changes: a few allocator pages, no scene's worth.</summary>
-    private const long MemorySlack = 2 << 20;
+    /// <summary>What the heap may grow by over a hundred changes: the log's lines, and no scene's worth.</summary>
+    private const long MemorySlack = 1 << 20;
 
     private static readonly string[] Round =
         [SceneNames.EndlessMode, SceneNames.MainMenu, SceneNames.ChallengeMode, SceneNames.MainMenu];
@@ -27,12 +28,13 @@ public sealed class SceneChangeTests : GameTest
         SetRemoteConfig("""{ "require_internet": false }""");
         BootToMenu();
         Census? warm = null;
-        long warmMemory = 0;
-        var leftBehind = new List<(int Change, string Name, WeakReference Root)>();
+        long halfwayMemory = 0;
+        // The scenes of the first half are watched, and the heap over the second, which the watching does not grow.
+        var leftBehind = new List<(int Change, WeakReference Root)>();
         for (var change = 1; change <= Changes; change++)
         {
             var scene = Round[(change - 1) % Round.Length];
-            leftBehind.AddRange(SceneRoots().Select(root => (change, root.Name, new WeakReference(root))));
+            if (change <= Changes / 2) Watch(leftBehind, change);
             SceneTransitioner.Default.LoadSceneAsync(scene);
             WaitForScene(scene);
             if (scene != SceneNames.MainMenu) StrikeAndLetGo();
@@ -44,22 +46,30 @@ public sealed class SceneChangeTests : GameTest
             // The headless platform keeps every sound and pulse for tests to look at.
             Platform.Sounds.Clear();
             Platform.Pulses.Clear();
-            var (census, memory) = (Census.Take(), HeapAfterCollection());
-            if (warm is null)
-                (warm, warmMemory) = (census, memory);
-            else
-                Assert.Equal(warm, census);
-            if (change == Changes)
-                Assert.True(memory - warmMemory < MemorySlack, $"The heap grew from {warmMemory} to {memory} bytes");
+            var census = Census.Take();
+            warm ??= census;
+            Assert.Equal(warm, census);
+            if (change == Changes / 2) halfwayMemory = HeapAfterCollection();
         }
-        // The last scenes may still be held by a callback that has yet to run again; older ones must be gone.
-        Assert.Empty(leftBehind.Where(left => left.Root.IsAlive && left.Change <= Changes - Round.Length)
-            .Select(left => $"{left.Name} before change {left.Change}"));
+
+        var memory = HeapAfterCollection();
+        Assert.True(memory - halfwayMemory < MemorySlack, $"The heap grew from {halfwayMemory} to {memory} bytes");
+        Assert.Empty(leftBehind.Select(left => (left.Change, Root: left.Root.Target as SceneObject))
+            .Where(left => left.Root is not null).Select(left => $"{left.Root!.Name} before change {left.Change}"));
     }
 
-    /// <summary>The objects of the scene itself, not those that are kept across scenes.</summary>
-    private static List<SceneObject> SceneRoots() =>
-        [.. Scenes.Roots.Where(root => !root.IsKept)];
+    /// <summary>
+    /// Notes the objects of the scene itself, not those that are kept across scenes. A method of its own, so that no
+    /// hidden local of the test holds on to them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Watch(List<(int Change, WeakReference Root)> watched, int change)
+    {
+        foreach (var root in Scenes.Roots)
+        {
+            if (!root.IsKept) watched.Add((change, new WeakReference(root)));
+        }
+    }
 
     /// <summary>Swings the toy until it strikes, so that effects, sounds and pops are made, and ends the run.</summary>
     private void StrikeAndLetGo()
