@@ -63,11 +63,18 @@ stop_game() {
   ! grep -E '^[0-9:.]+ (Error|Exception): ' "$output" || fail "errors were logged"
 }
 
-# point_at X Y: in the engine's screen units, 1080 by 1920 from the bottom left.
+# point_at X Y: in the engine's screen units, 1080 by 1920 from the bottom left, in a view that is as large as fits the
+# window and centred in it.
 point_at() {
-  local WINDOW X Y WIDTH HEIGHT SCREEN
+  local WINDOW X Y WIDTH HEIGHT SCREEN view_width view_height
   eval "$(xdotool getwindowgeometry --shell "$window")"
-  xdotool mousemove --window "$window" $(($1 * WIDTH / 1080)) $(((1920 - $2) * HEIGHT / 1920))
+  if ((WIDTH * 1920 < HEIGHT * 1080)); then
+    view_width=$WIDTH view_height=$((WIDTH * 1920 / 1080))
+  else
+    view_width=$((HEIGHT * 1080 / 1920)) view_height=$HEIGHT
+  fi
+  xdotool mousemove --window "$window" $(((WIDTH - view_width) / 2 + $1 * view_width / 1080)) \
+    $(((HEIGHT - view_height) / 2 + (1920 - $2) * view_height / 1920))
 }
 
 # expect_refusal TEXT [NAME=VALUE...]: the game must not start, and must say why in one line.

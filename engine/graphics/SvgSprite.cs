@@ -15,6 +15,8 @@ internal sealed class SvgSprite : Sprite
 
     private const int LargestSide = 4096;
 
+    private static int liveImages;
+
     private readonly List<(SKImage Image, long LastFrame)> recent = [];
     private readonly Lazy<SKPicture?> picture;
 
@@ -32,6 +34,9 @@ internal sealed class SvgSprite : Sprite
         picture = new Lazy<SKPicture?>(() => Parse(path, text));
     }
 
+    /// <summary>The rasterised sizes of all pictures, which hold their pixels until a newer size pushes them out.</summary>
+    internal static int LiveImages => Volatile.Read(ref liveImages);
+
     internal override SKImage GetImage(int width, int height)
     {
         (width, height) = (Math.Clamp(width, 1, LargestSide), Math.Clamp(height, 1, LargestSide));
@@ -45,6 +50,7 @@ internal sealed class SvgSprite : Sprite
         {
             recent[0].Image.Dispose();
             recent.RemoveAt(0);
+            Interlocked.Decrement(ref liveImages);
         }
 
         return image;
@@ -71,6 +77,7 @@ internal sealed class SvgSprite : Sprite
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Scale(width / Size.X, height / Size.Y);
         if (picture.Value is { } drawing) surface.Canvas.DrawPicture(drawing);
+        Interlocked.Increment(ref liveImages);
         return surface.Snapshot();
     }
 }

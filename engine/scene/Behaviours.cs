@@ -6,6 +6,8 @@ internal static class Behaviours
     private static readonly List<NodalBehaviour> running = [];
     private static readonly Queue<NodalBehaviour> awaitingFirstFrame = [];
 
+    public static int Count => running.Count;
+
     public static void Add(NodalBehaviour behaviour)
     {
         if (!behaviour.HadFirstFrame) awaitingFirstFrame.Enqueue(behaviour);

@@ -22,6 +22,9 @@ public static class Glide
 
     public static Sequence Sequence() => Play(new Sequence());
 
+    /// <summary>The tweens that are playing or about to.</summary>
+    internal static int Count => playing.Count + starting.Count;
+
     /// <summary>Hands a tween that has not been stepped yet over to a sequence.</summary>
     internal static void Release(Tween tween)
     {

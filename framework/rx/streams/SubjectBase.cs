@@ -43,6 +43,10 @@ public abstract class SubjectBase<TObserver> where TObserver : class
                 Log.Error("Cannot add an observer twice");
                 return null;
             }
+            else
+            {
+                ListenerCount.Change(1);
+            }
 
             return new DisposableAction(() => UnSubscribe(observer));
         }
@@ -54,8 +58,8 @@ public abstract class SubjectBase<TObserver> where TObserver : class
         {
             if (isEmitting)
                 actionWhileEmittingQueue.Enqueue(() => UnSubscribe(observer));
-            else
-                listObserver.Remove(observer);
+            else if (listObserver.Remove(observer))
+                ListenerCount.Change(-1);
         }
     }
 
@@ -70,6 +74,7 @@ public abstract class SubjectBase<TObserver> where TObserver : class
                 return;
             }
 
+            ListenerCount.Change(-listObserver.Count);
             listObserver.Clear();
             isDisposed = true;
         }
