@@ -119,21 +119,30 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         Assert.Equal(["af_50_point", "af_100_point", "af_150_point"], reported.Select(line => line.Split(' ')[1]));
     }
 
+    /// <summary>
+    /// From the third payout on, by when every pool has filled and every first use is over, through a payout whose
+    /// coins fly and land. The test plays the device's part and takes the sound as it is made, so that voices are let
+    /// go as on a machine, and the record of sounds has room enough.
+    /// </summary>
     [Fact]
-    public void Frames_between_strikes_allocate_nothing()
+    public void Frames_between_strikes_allocate_nothing_also_while_a_payout_lands()
     {
+        const int BlocksPerFrame = VoiceMixer.SampleRate / VoiceMixer.BlockFrames / 60 + 1;
         Enter();
         Grab();
-        PumpUntil(() => Mode.currentScore == 20);
-        var quietFrames = new List<long>(300);
-        while (quietFrames.Count < quietFrames.Capacity)
+        PumpUntil(() => Mode.currentScore == 110);
+        var (quietFrames, paidAt) = (new List<long>(4000), Mode.totalCoinCollected);
+        Platform.Sounds.Capacity = Platform.Sounds.Count + 1000;
+        while (Mode.currentScore < 160)
         {
+            for (var block = 0; block < BlocksPerFrame; block++) Platform.Speaker.NextBlock();
             var (score, before) = (Mode.currentScore, GC.GetAllocatedBytesForCurrentThread());
             Hand.RunFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             if (Mode.currentScore == score) quietFrames.Add(allocated);
         }
 
+        Assert.True(Mode.totalCoinCollected > paidAt);
         Assert.Equal([0], quietFrames.Distinct());
     }
 
