@@ -15,7 +15,13 @@ public class PlayBenchmarks
     /// <summary>A fifth of a link, in screen units.</summary>
     private const float Reach = 80;
 
-    private const int WarmUpSeconds = 10;
+    /// <summary>Long enough for two payouts and the first ad check, which fill the pools and make their first uses.</summary>
+    private const int WarmUpSeconds = 40;
+
+    /// <summary>Long enough for another payout, whose coins land between strikes.</summary>
+    private const int ReportedSeconds = 20;
+
+    private const int BlocksPerFrame = VoiceMixer.SampleRate / VoiceMixer.BlockFrames / 60 + 1;
 
     private static bool hasBooted;
 
@@ -35,7 +41,12 @@ public class PlayBenchmarks
         grip = Camera.Main!.WorldToScreen(mode.klakkaPlayer.Klakka.Position);
         HeadlessEngine.Send(PlatformEventKind.PointerDown, grip);
         startedAt = HeadlessEngine.Platform.Seconds;
-        for (var frame = 0; frame < WarmUpSeconds * 60; frame++) SteadyPlayFrame();
+        for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
+        {
+            Listen();
+            SteadyPlayFrame();
+        }
+
         if (mode.currentScore < WarmUpSeconds * BeatsPerSecond / 2) throw new InvalidOperationException("No play");
         ReportAllocations();
     }
@@ -73,8 +84,10 @@ public class PlayBenchmarks
     private void ReportAllocations()
     {
         var (quiet, quietBytes, strikes, strikeBytes) = (0, 0L, 0, 0L);
-        for (var frame = 0; frame < WarmUpSeconds * 60; frame++)
+        HeadlessEngine.Platform.Sounds.Capacity = HeadlessEngine.Platform.Sounds.Count + 1000;
+        for (var frame = 0; frame < ReportedSeconds * 60; frame++)
         {
+            Listen();
             var (score, before) = (mode.currentScore, GC.GetAllocatedBytesForCurrentThread());
             SteadyPlayFrame();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -84,6 +97,12 @@ public class PlayBenchmarks
 
         Console.WriteLine($"// {quiet} frames without a strike allocated {quietBytes} B in all; " +
             $"{strikes} with one allocated {strikeBytes / Math.Max(1, strikes)} B each");
+    }
+
+    /// <summary>Takes the sound that a frame made, as a device would on its own thread, so that voices are let go.</summary>
+    private static void Listen()
+    {
+        for (var block = 0; block < BlocksPerFrame; block++) HeadlessEngine.Platform.Speaker.NextBlock();
     }
 
     private static Button? Button(string name) =>

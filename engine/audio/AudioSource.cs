@@ -11,6 +11,9 @@ public sealed partial class AudioSource : NodalBehaviour
     private const float HighestPitch = 3;
 
     private Voice? voice;
+
+    // The voice of the last sound, which is started again once the device has let it go.
+    private Voice? spentVoice;
     private bool isStarted, isPaused;
 
     /// <summary>Changing it stops the source.</summary>
@@ -77,7 +80,7 @@ public sealed partial class AudioSource : NodalBehaviour
         if (!isStarted || Clip is null) return;
         if (voice is null)
         {
-            if (!isPaused) GameLoop.Platform.Play(voice = new Voice(Clip, Settings));
+            if (!isPaused) GameLoop.Platform.Play(voice = NewVoice(Clip));
             return;
         }
 
@@ -89,5 +92,9 @@ public sealed partial class AudioSource : NodalBehaviour
         else if (PlaybackTime >= Clip.Length) Rewind();
     }
 
-    private void Rewind() => (voice, isStarted, isPaused, PlaybackTime) = (null, false, false, 0);
+    private Voice NewVoice(AudioClip clip) =>
+        spentVoice is { IsSpent: true } spent ? spent.Restart(clip, Settings) : new Voice(clip, Settings);
+
+    private void Rewind() =>
+        (spentVoice, voice, isStarted, isPaused, PlaybackTime) = (voice ?? spentVoice, null, false, false, 0);
 }

@@ -110,7 +110,7 @@ public sealed class SceneObject : Entity
     public void Destroy()
     {
         if (IsDoomed) return;
-        foreach (var sceneObject in Subtree()) sceneObject.IsDoomed = true;
+        Doom();
         Scenes.DestroyLater(this);
     }
 
@@ -131,6 +131,13 @@ public sealed class SceneObject : Entity
     }
 
     public override string ToString() => Name;
+
+    /// <summary>Marks the subtree without listing it, since objects are destroyed all through play.</summary>
+    private void Doom()
+    {
+        IsDoomed = true;
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.Doom();
+    }
 
     /// <summary>This object and its descendants, parents first.</summary>
     internal List<SceneObject> Subtree(List<SceneObject>? into = null)

@@ -44,9 +44,15 @@ public sealed class AdsManager : NodalBehaviour
     public static bool IsShowingAnyFullScreenAds() =>
         instance is not null && (Interstitial.IsShowing || Rewarded.IsShowing || AppOpen.IsShowing);
 
+    /// <summary>Runs every few seconds all through play, and so allocates nothing.</summary>
     public static void LoadAllAdsNotReady()
     {
-        foreach (var manager in Live.SubManagers) manager.LoadAllPlacementNotReady();
+        var live = Live;
+        live.banner.LoadAllPlacementNotReady();
+        live.interstitial.LoadAllPlacementNotReady();
+        live.rewarded.LoadAllPlacementNotReady();
+        live.appOpen.LoadAllPlacementNotReady();
+        live.native.LoadAllPlacementNotReady();
     }
 
     public static AdsService? GetAdsService(string serviceId) =>

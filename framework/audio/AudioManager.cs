@@ -17,6 +17,8 @@ public sealed class AudioManager : NodalBehaviour
     public AudioDatabase audioDatabase = null!;
     public AudioMixer audioMixer = null!;
 
+    private static readonly Dictionary<AudioClip, (string Of, string Name)> controllerNames =
+        new(ReferenceEqualityComparer.Instance);
     private static AudioManager? instance;
 
     public static AudioManager? Instance => instance;
@@ -28,7 +30,7 @@ public sealed class AudioManager : NodalBehaviour
     {
         if (!Validate(audioAsset)) return null;
         var controller = AudioSourceControllerPool.GetFromPool();
-        controller.SceneObject.Name = "[ASC] " + audioAsset.AudioClip!.Name;
+        controller.SceneObject.Name = ControllerName(audioAsset.AudioClip!);
         controller.AudioClip = audioAsset.AudioClip;
         controller.OutputAudioMixerGroup = GetAudioMixerGroup(audioAsset);
         controller.Play();
@@ -80,6 +82,16 @@ public sealed class AudioManager : NodalBehaviour
     protected override void OnFrame() => AudioSourceControllerPool.Update();
 
     protected override void OnDestroy() => SingleInstance.Release(this, ref instance);
+
+    /// <summary>Kept for each clip, since sounds start between strikes too, when nothing is to be allocated.</summary>
+    private static string ControllerName(AudioClip clip)
+    {
+        // A clip may be renamed.
+        if (controllerNames.TryGetValue(clip, out var known) && ReferenceEquals(known.Of, clip.Name)) return known.Name;
+        var name = "[ASC] " + clip.Name;
+        controllerNames[clip] = (clip.Name, name);
+        return name;
+    }
 
     private static bool Validate([NotNullWhen(true)] AudioAsset? audioAsset)
     {

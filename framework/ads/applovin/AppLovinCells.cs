@@ -78,7 +78,7 @@ public sealed class AppLovinBannerAdsCell : BannerAdsCell
 
     private static BannerAnchor AnchorOf(BannerPosition position)
     {
-        if (!Enum.IsDefined(position)) Log.Error($"Not code for banner position: {position}");
+        if (!position.IsDefined()) Log.Error($"Not code for banner position: {position}");
         return position switch
         {
             BannerPosition.Top => BannerAnchor.TopCenter,

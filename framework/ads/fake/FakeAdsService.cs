@@ -50,7 +50,7 @@ public sealed class FakeAdsService : AdsService
     /// <summary>The answer for every placement of every format.</summary>
     public bool IsReady()
     {
-        if (!Enum.IsDefined(activeMode)) Log.Error($"Chưa code ActiveMode này: {activeMode}");
+        if (!activeMode.IsDefined()) Log.Error($"Chưa code ActiveMode này: {activeMode}");
         return activeMode == FakeAdsActiveMode.On;
     }
 

@@ -27,11 +27,26 @@ public abstract class FormatAdsManager<TService, TResult>(AdsFormat format, Func
 
     public bool IsReady(string placementName) => Services.Any(service => service.IsReady(placementName));
 
-    public bool IsAnyReady() => Services.Any(service => service.IsAnyReady());
+    /// <summary>Asked in play, between strikes, and so walks the networks without allocating.</summary>
+    public bool IsAnyReady()
+    {
+        var networks = AdsManager.listAdsService;
+        for (var i = 0; i < networks.Count; i++)
+        {
+            if (networks[i] is { } network && network.IsAlive() && ServiceOf(network).IsAnyReady()) return true;
+        }
 
+        return false;
+    }
+
+    /// <summary>Runs every few seconds all through play, and so walks the networks without allocating.</summary>
     public override void LoadAllPlacementNotReady()
     {
-        foreach (var service in Services) service.LoadAllPlacementNotReady();
+        var networks = AdsManager.listAdsService;
+        for (var i = 0; i < networks.Count; i++)
+        {
+            if (networks[i] is { } network && network.IsAlive()) ServiceOf(network).LoadAllPlacementNotReady();
+        }
     }
 
     public bool IsEnoughConditionShow()

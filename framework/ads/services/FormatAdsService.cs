@@ -32,7 +32,17 @@ public abstract class FormatAdsService(AdsFormat format) : SubAdsService
 
     public virtual bool IsReady(string placementName) => NotSupported(false);
 
-    public bool IsAnyReady() => GetListPlacementName().Exists(IsReady);
+    /// <summary>Asked in play, and so walks the list itself rather than a copy.</summary>
+    public bool IsAnyReady()
+    {
+        if (ListPlacement is not { } placements) return false;
+        for (var i = 0; i < placements.Count; i++)
+        {
+            if (IsReady(placements[i].name)) return true;
+        }
+
+        return false;
+    }
 
     private protected void ReportNotSupported() => AdsErrorLogger.NotSupportAdsFormat(AdsService?.ServiceId, format);
 

@@ -7,7 +7,12 @@ public abstract class PreloadingAdsService(AdsFormat format) : FormatAdsService(
 {
     public virtual void Load(string placementName) => ReportNotSupported();
 
-    public override void LoadAllPlacementNotReady() => GetListPlacementName().ForEach(LoadIfNotReady);
+    public override void LoadAllPlacementNotReady()
+    {
+        // The list itself, not a copy: this runs every few seconds, and a load leaves the list as it is.
+        if (ListPlacement is not { } placements) return;
+        for (var i = 0; i < placements.Count; i++) LoadIfNotReady(placements[i].name);
+    }
 
     internal void LoadIfNotReady(string placementName)
     {

@@ -38,7 +38,7 @@ public class EmissionAndFlyEffectUI : Component
         Camera? canvasCameraOfDestFlyWorldPoint, Vector3 destFlyWorldPoint,
         long totalCellValue, int maxCell, Action<long>? onCellFinished, Action? onFinished)
     {
-        var cellCount = (int)Math.Clamp(totalCellValue, 0, Math.Max(maxCell, 0));
+        var cellCount = CellCount(totalCellValue, maxCell);
         if (cellCount == 0)
         {
             onFinished?.Invoke();
@@ -83,6 +83,13 @@ public class EmissionAndFlyEffectUI : Component
         }
     }
 
+    /// <summary>How many cells carry a total, at most <paramref name="maxCell"/> and at most one for each unit.</summary>
+    public static int CellCount(long total, int maxCell) => (int)Math.Clamp(total, 0, Math.Max(maxCell, 0));
+
+    /// <summary>What one of the cells carries; they take equal shares, and the last one also the remainder.</summary>
+    public static long CellValue(long total, int cellCount, int index) =>
+        total / cellCount + (index == cellCount - 1 ? total % cellCount : 0);
+
     protected virtual SceneObject CreateCell() => cellTemplate.Clone();
 
     private static Camera? CameraOf(Transform point) => point.GetComponentInParent<Canvas>()?.EventCamera;
@@ -100,7 +107,7 @@ public class EmissionAndFlyEffectUI : Component
         List<Tween> flights = [];
         for (var i = 0; i < cellCount; i++)
         {
-            var cellValue = total / cellCount + (i == cellCount - 1 ? total % cellCount : 0);
+            var cellValue = CellValue(total, cellCount, i);
             flights.Add(Launch(from, to, stagger * i, () => Log.Guard(onCellFinished, cellValue)));
         }
 

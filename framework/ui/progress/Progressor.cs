@@ -19,7 +19,11 @@ public sealed partial class Progressor : NodalBehaviour
     [SceneData] private float maxValue = 1;
     [SceneData] private float value;
     [SceneData] private float animateValue;
-    private Routine? mover;
+
+    // The smooth mode's motion, run by the frame hook rather than by a routine, so that a bar that starts to move
+    // between two strikes allocates nothing. It begins in the frame after the one that asked for it.
+    private bool isMoving;
+    private long movesFromFrame;
 
     public float Value { get => Whole(value); set => SetValue(value, Report.Events); }
     public float MinValue { get => Whole(minValue); set => SetMinValue(value, Report.Events); }
@@ -53,8 +57,8 @@ public sealed partial class Progressor : NodalBehaviour
             if (field == value) return;
             field = value;
             if (value == AnimateValueMode.Smooth) StartMover();
-            else StopRoutine(mover);
-            if (!Enum.IsDefined(value)) Log.Error($"Not code for AnimateValueMode: {value}");
+            else isMoving = false;
+            if (!value.IsDefined()) Log.Error($"Not code for AnimateValueMode: {value}");
         }
     }
 
@@ -107,7 +111,21 @@ public sealed partial class Progressor : NodalBehaviour
 
     protected override void OnEnable() => StartMover();
 
-    protected override void OnDisable() => StopRoutine(mover);
+    protected override void OnDisable() => isMoving = false;
+
+    protected override void OnFrame()
+    {
+        if (!isMoving || Time.FrameCount < movesFromFrame) return;
+        if (animateValue == value)
+        {
+            isMoving = false;
+            return;
+        }
+
+        animateValue = Maths.MoveTowards(animateValue, value, Time.Delta * AnimateValueSpeed);
+        UpdateTargets();
+        FireAnimatePair();
+    }
 
     private float Whole(float number) => WholeNumbers ? MathF.Floor(number) : number;
 
@@ -171,24 +189,12 @@ public sealed partial class Progressor : NodalBehaviour
     private void FollowMode()
     {
         if (AnimateValueMode == AnimateValueMode.Smooth) StartMover();
-        else if (!Enum.IsDefined(AnimateValueMode)) Log.Error($"Chưa code cho animate value này: {AnimateValueMode}");
+        else if (!AnimateValueMode.IsDefined()) Log.Error($"Chưa code cho animate value này: {AnimateValueMode}");
     }
 
     private void StartMover()
     {
-        if (!IsActiveAndEnabled || mover is { IsDone: false } || animateValue == value) return;
-        mover = StartRoutine(MoveTimeline());
-    }
-
-    private IEnumerator MoveTimeline()
-    {
-        yield return null;
-        while (animateValue != value)
-        {
-            animateValue = Maths.MoveTowards(animateValue, value, Time.Delta * AnimateValueSpeed);
-            UpdateTargets();
-            FireAnimatePair();
-            yield return null;
-        }
+        if (!IsActiveAndEnabled || isMoving || animateValue == value) return;
+        (isMoving, movesFromFrame) = (true, Time.FrameCount + 1);
     }
 }

@@ -85,7 +85,7 @@ public partial class Window : NodalBehaviour
     /// <summary>Closes a window that is open or opening, and opens any other.</summary>
     public void Reverse()
     {
-        if (!Enum.IsDefined(WindowState)) Log.Error($"Not code for windowState: {WindowState}");
+        if (!WindowState.IsDefined()) Log.Error($"Not code for windowState: {WindowState}");
         else if (IsOpening || IsOpened) Close();
         else Open();
     }

@@ -31,7 +31,7 @@ internal static class WindowSorting
     private static RenderMode Classify(Canvas canvas)
     {
         var mode = canvas.RenderMode;
-        if (!Enum.IsDefined(mode)) Log.Error($"Haven't programmed for this render mode yet: {mode}");
+        if (!mode.IsDefined()) Log.Error($"Haven't programmed for this render mode yet: {mode}");
         return mode switch
         {
             RenderMode.WorldSpace => RenderMode.WorldSpace,

@@ -49,6 +49,24 @@ public sealed class AudioSourceTests : EngineTest
         Assert.Same(click, Assert.Single(Platform.Sounds).Clip);
     }
 
+    [Fact]
+    public void A_source_played_again_once_the_device_let_its_voice_go_sounds_anew_without_allocating()
+    {
+        var source = Add(new AudioSource { Clip = hum });
+        Step();
+        Listen(0.6);
+        RunFor(0.6);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, Platform.Sounds.Count);
+        var heard = Listen(0.6);
+        Assert.Equal(0.5f, heard[Rate / 4]);
+        Assert.Equal(0, heard[^1]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,5 +1,6 @@
 using Quarn.Extension;
 using Quarn.Extensions;
+using Quarn.UI.ProgressSystem;
 
 namespace Tests.Toolkit;
 
@@ -166,5 +167,17 @@ public sealed class ExtensionTests : EngineTest
         Assert.Equal(0.51, AnimationCurveExtension.OutSine(0, 0, 1, 1).Evaluate(0.3f), Close);
         Assert.Equal(0.09, AnimationCurveExtension.InSine(0, 0, 1, 1).Evaluate(0.3f), Close);
         Assert.Equal([new CurveKey(0, 0)], AnimationCurveExtension.OutSine(0, 0, 0, 5).Keys);
+    }
+
+    [Fact]
+    public void An_enum_value_is_checked_alike_and_without_allocating_after_a_collection()
+    {
+        AnimateValueMode[] values = [AnimateValueMode.Smooth, AnimateValueMode.Custom, (AnimateValueMode)7];
+        Assert.Equal(values.Select(value => Enum.IsDefined(value)), values.Select(value => value.IsDefined()));
+
+        GC.Collect();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var isDefined = AnimateValueMode.Smooth.IsDefined();
+        Assert.Equal((true, 0), (isDefined, GC.GetAllocatedBytesForCurrentThread() - before));
     }
 }

@@ -3,7 +3,9 @@ using Quarn.RxSystem;
 namespace Quarn.AdsSystem;
 
 /// <summary>The live cells of one service, at most one for each placement.</summary>
-internal sealed class CellRack<TCell>(FormatAdsService service) where TCell : AdsCell
+/// <param name="create">What makes a placement's cell when it is loaded. A rack that never loads needs none.</param>
+internal sealed class CellRack<TCell>(FormatAdsService service, Func<AdsPlacement, TCell>? create = null)
+    where TCell : AdsCell
 {
     private readonly Dictionary<string, TCell> dictAdsCell = [];
 
@@ -21,12 +23,17 @@ internal sealed class CellRack<TCell>(FormatAdsService service) where TCell : Ad
     /// <summary>Null for a placement that is not listed, or has no key.</summary>
     public TCell? Add(string placementName, Func<AdsPlacement, TCell> create)
     {
-        var placement = service.ListPlacement?.Find(placement => placement.name == placementName);
+        var placement = Placement(placementName);
         return string.IsNullOrWhiteSpace(placement?.key) ? null : dictAdsCell[placementName] = create(placement);
     }
 
-    public void Load(string placementName, Func<AdsPlacement, TCell> create) =>
-        (FindOrDiscardFailed(placementName) ?? Add(placementName, create))?.Load();
+    /// <summary>
+    /// The ads manager asks this of every placement every few seconds, also of one that has no key and so never
+    /// loads, and it allocates nothing.
+    /// </summary>
+    public void Load(string placementName) =>
+        (FindOrDiscardFailed(placementName)
+            ?? Add(placementName, create ?? throw new InvalidOperationException("This rack makes no cells")))?.Load();
 
     /// <summary>Shows a loaded cell, and discards it when the show is over.</summary>
     public WaitToken<TResult> ShowOnce<TResult>(
@@ -57,6 +64,17 @@ internal sealed class CellRack<TCell>(FormatAdsService service) where TCell : Ad
             while (cell.Stage == stage) yield return null;
             end(conclude());
         }
+    }
+
+    private AdsPlacement? Placement(string placementName)
+    {
+        if (service.ListPlacement is not { } placements) return null;
+        foreach (var placement in placements)
+        {
+            if (placement.name == placementName) return placement;
+        }
+
+        return null;
     }
 
     private void Discard(string placementName, TCell cell)

@@ -10,11 +10,11 @@ public abstract class InterstitialAdsServiceQuickStart : InterstitialAdsService
 
     public override List<AdsPlacement>? ListPlacement => listPlacementAndroid;
 
-    private CellRack<InterstitialAdsCell> Cells => field ??= new(this);
+    private CellRack<InterstitialAdsCell> Cells => field ??= new(this, CreateAdsCell);
 
     public override bool IsReady(string placementName) => Cells.IsLoaded(placementName);
 
-    public override void Load(string placementName) => Cells.Load(placementName, CreateAdsCell);
+    public override void Load(string placementName) => Cells.Load(placementName);
 
     public override WaitToken<ShowInterstitialResult> Show(string placementName, AdsParameters? parameters) =>
         Cells.ShowOnce(placementName, parameters, cell => cell.Show(), ResultOf);

@@ -10,11 +10,11 @@ public abstract class NativeAdsServiceQuickStart : NativeAdsService
 
     public override List<AdsPlacement>? ListPlacement => listPlacementAndroid;
 
-    private CellRack<NativeAdsCell> Cells => field ??= new(this);
+    private CellRack<NativeAdsCell> Cells => field ??= new(this, CreateAdsCell);
 
     public override bool IsReady(string placementName) => Cells.IsLoaded(placementName);
 
-    public override void Load(string placementName) => Cells.Load(placementName, CreateAdsCell);
+    public override void Load(string placementName) => Cells.Load(placementName);
 
     public override WaitToken<ShowNativeResult> Show(
         string placementName, NativeLayout layout, AdsParameters? parameters) =>

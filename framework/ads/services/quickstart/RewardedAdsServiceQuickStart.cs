@@ -10,11 +10,11 @@ public abstract class RewardedAdsServiceQuickStart : RewardedAdsService
 
     public override List<AdsPlacement>? ListPlacement => listPlacementAndroid;
 
-    private CellRack<RewardedAdsCell> Cells => field ??= new(this);
+    private CellRack<RewardedAdsCell> Cells => field ??= new(this, CreateAdsCell);
 
     public override bool IsReady(string placementName) => Cells.IsLoaded(placementName);
 
-    public override void Load(string placementName) => Cells.Load(placementName, CreateAdsCell);
+    public override void Load(string placementName) => Cells.Load(placementName);
 
     public override WaitToken<ShowRewardedResult> Show(string placementName, AdsParameters? parameters) =>
         Cells.ShowOnce(placementName, parameters, cell => cell.Show(), ResultOf);

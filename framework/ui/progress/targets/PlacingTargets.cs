@@ -16,7 +16,7 @@ public sealed class ProgressTargetChangeAnchor : ProgressShareTarget
 
     protected override void Show(float progress)
     {
-        if (!Enum.IsDefined(direction)) Log.Error($"Not code for direction: {direction}");
+        if (!direction.IsDefined()) Log.Error($"Not code for direction: {direction}");
         (fillRectTransform.AnchorMin, fillRectTransform.AnchorMax) = direction switch
         {
             Direction.LeftToRight => (Vector2.Zero, new Vector2(progress, 1)),

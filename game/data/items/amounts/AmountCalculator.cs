@@ -85,7 +85,7 @@ public abstract class AmountCalculator
 
     private static void Check(RoundType roundType)
     {
-        if (!Enum.IsDefined(roundType))
+        if (!roundType.IsDefined())
             throw new NotSupportedException(ErrorMessageUtility.NotSupportRoundType(roundType));
     }
 }
