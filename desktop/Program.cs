@@ -8,6 +8,7 @@ try
 {
     using var folder = new DataFolder(Title);
     using var log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), Console.Out);
+    _ = Resources.PreparePicturesInBackground();
     using var session = new SdlSession(Title);
     using var platform = new SdlPlatform(Title, folder, signals);
 

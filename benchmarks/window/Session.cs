@@ -18,6 +18,7 @@ internal sealed class Session : IDisposable
     {
         folder = new DataFolder(Title);
         log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), TextWriter.Null);
+        _ = Resources.PreparePicturesInBackground();
         sdl = new SdlSession(Title);
         desktop = new SdlPlatform(Title, folder, signals);
         Platform = new MeasuredPlatform(desktop);

@@ -35,6 +35,9 @@ public abstract class Sprite : Asset
     /// <summary>The pixels to draw where the picture covers about this many. The sprite owns them.</summary>
     internal abstract SKImage GetImage(int width, int height);
 
+    /// <summary>Does the slow part of the first drawing ahead of it. Any thread may call it.</summary>
+    internal virtual void Prepare() { }
+
     private sealed class BitmapSprite : Sprite
     {
         private readonly SKImage image;

@@ -16,6 +16,7 @@ internal sealed class SvgSprite : Sprite
     private const int LargestSide = 4096;
 
     private readonly List<(SKImage Image, long LastFrame)> recent = [];
+    /// <summary>Made once, whether the worker that prepares pictures or the drawing asks first.</summary>
     private readonly Lazy<SKPicture?> picture;
 
     public SvgSprite(string path, string text)
@@ -49,6 +50,8 @@ internal sealed class SvgSprite : Sprite
 
         return image;
     }
+
+    internal override void Prepare() => _ = picture.Value;
 
     private static float Number(string? text) =>
         float.Parse(text ?? throw new FormatException("The picture has no size"), CultureInfo.InvariantCulture);

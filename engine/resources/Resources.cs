@@ -9,8 +9,10 @@ public static class Resources
     private static readonly Lock gate = new();
 
     /// <summary>Files are found by listing the folder, never by joining paths, so no path can lead out of it.</summary>
-    private static readonly List<ResourceEntry> entries =
+    private static readonly ResourceEntry[] files =
         [.. ResourceFiles.List(Path.Combine(AppContext.BaseDirectory, "resources"))];
+
+    private static readonly List<ResourceEntry> entries = [.. files];
 
     /// <summary>
     /// Puts a template or an asset at a path, in place of any file or earlier builder of that kind there.
@@ -42,6 +44,22 @@ public static class Resources
             ];
         }
     }
+
+    /// <summary>
+    /// Parses the store's pictures on a worker thread, so that a screen seen for the first time need not stop for them.
+    /// </summary>
+    public static Task PreparePicturesInBackground() => Task.Run(() => Log.Guard(() =>
+    {
+        ResourceEntry[] pictures;
+        // Only files: a builder may touch the scenes, which belong to the main thread.
+        lock (gate) pictures = [.. files.Where(entry => entry.IsDeclaredAs(typeof(Sprite)) && entries.Contains(entry))];
+        foreach (var entry in pictures)
+        {
+            Sprite? picture;
+            lock (gate) picture = entry.Load(typeof(Sprite)) as Sprite;
+            picture?.Prepare();
+        }
+    }));
 
     internal static void Register(string path, Type type, Func<Entity> builder)
     {
