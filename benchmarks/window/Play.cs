@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Game;
 using KlakkaSystem;
 using Quarn.RxSystem;
@@ -18,6 +19,7 @@ internal static unsafe class Play
     private const int BareFrames = 900;
     private const double PacedSeconds = 4;
     private const double DroppedFrameMs = 2 * 1000.0 / 60;
+    private const uint GlRendererName = 0x1F01;
 
     public static int Run()
     {
@@ -28,6 +30,7 @@ internal static unsafe class Play
         SDL_SetWindowSize(window, Width, Height);
         SDL_SyncWindow(window);
         SDL_GL_SetSwapInterval(0);
+        Console.WriteLine($"OpenGL renderer: {GlRenderer()}");
 
         player.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || player.Sees("accept"), "the game to start");
         if (player.Sees("accept")) player.TapButton("accept");
@@ -90,8 +93,16 @@ internal static unsafe class Play
     {
         Console.WriteLine($"{what}: {game.Count} frames of {draws} images, median {game.Median:F2} ms, "
             + $"99th percentile {game.P99:F2} ms {Verdict(game.P99 < 8)}");
-        Console.WriteLine($"  bare loop of {draws} images: median {bare.Median:F2} ms; the game takes "
+        Console.WriteLine($"  bare loop of {draws} images: median {bare.Median:F2} ms, 99th percentile {bare.P99:F2} ms; "
+            + "the game takes "
             + $"{game.Median / bare.Median:F2} times as long {Verdict(game.Median <= 2 * bare.Median)}");
+    }
+
+    /// <summary>Asked of the game's own context, which is what was measured, and needs no tool on the machine.</summary>
+    private static string GlRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "unknown" : Marshal.PtrToStringUTF8((nint)getString(GlRendererName)) ?? "unknown";
     }
 
     private static string Memory()
