@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quarn.Engine;
 
 /// <summary>
@@ -46,10 +48,14 @@ public static class Resources
     }
 
     /// <summary>
-    /// Parses the store's pictures on a worker thread, so that a screen seen for the first time need not stop for them.
+    /// Parses the store's pictures and builds the readers of the data assets that the content declares, on a worker
+    /// thread, so that a screen seen for the first time need not stop for them.
     /// </summary>
-    public static Task PreparePicturesInBackground() => Task.Run(() => Log.Guard(() =>
+    public static Task PrepareInBackground(params Assembly[] content) => Task.Run(() => Log.Guard(() =>
     {
+        JsonAssets.Prepare(content.Append(typeof(DataAsset).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(DataAsset)) && !type.IsAbstract && !type.ContainsGenericParameters));
+
         ResourceEntry[] pictures;
         // Only files: a builder may touch the scenes, which belong to the main thread.
         lock (gate) pictures = [.. files.Where(entry => entry.IsDeclaredAs(typeof(Sprite)) && entries.Contains(entry))];

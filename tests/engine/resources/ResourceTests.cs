@@ -30,7 +30,7 @@ public sealed class ResourceTests : EngineTest
     }
 
     [Fact]
-    public async Task The_pictures_of_the_files_are_prepared_on_a_worker_and_no_builder_runs_there()
+    public async Task The_files_are_prepared_on_a_worker_and_no_builder_runs_there()
     {
         var built = 0;
         Resources.Register<Sprite>(CoinIcon, () =>
@@ -39,7 +39,7 @@ public sealed class ResourceTests : EngineTest
             return Sprite.White;
         });
 
-        await Resources.PreparePicturesInBackground();
+        await Resources.PrepareInBackground(typeof(Offer).Assembly);
 
         Assert.Equal(0, built);
         Assert.Equal(new Vector2(1), Resources.Load<Sprite>(CoinIcon)!.Size);
