@@ -74,13 +74,16 @@ internal static unsafe class Play
         var firsts = player.FirstShown.Select(pair => (What: $"popup \"{pair.Key}\"", Frame: pair.Value))
             .Append((What: "first strike", Frame: firstStrike))
             .Append((What: "first sound", Frame: platform.FirstSoundFrame))
-            .Select(first => (first.What, Cost: Cost(player, first.Frame)))
+            .Select(first => (first.What, Frame: Costlier(player, first.Frame)))
+            .Select(first => (first.What, Cost: player.Lengths.GetValueOrDefault(first.Frame, double.NaN),
+                Drawing: player.Presents.GetValueOrDefault(first.Frame, double.NaN)))
             .OrderByDescending(first => first.Cost)
             .ToList();
         var worst = firsts[0];
         Console.WriteLine($"first strike, popup or sound: worst {worst.Cost:F1} ms ({worst.What}); "
             + $"a dropped frame is {DroppedFrameMs:F1} ms {Verdict(worst.Cost <= DroppedFrameMs)}");
-        foreach (var (what, cost) in firsts) Console.WriteLine($"  {what}: {cost:F1} ms");
+        foreach (var (what, cost, drawing) in firsts)
+            Console.WriteLine($"  {what}: {cost:F1} ms, of which drawing and showing {drawing:F1} ms");
         Console.WriteLine($"peak memory: {peak:F0} MB, at most 250 {Verdict(peak <= 250)}");
         Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, "
             + $"{paced.Busy:P0} of one core busy {Verdict(paced.Busy < 0.9)}");
@@ -113,9 +116,9 @@ internal static unsafe class Play
 
     private static string Verdict(bool met) => met ? "(met)" : "(MISSED)";
 
-    /// <summary>The longer of the frame in which something first happened and the one after it.</summary>
-    private static double Cost(Player player, int frame) =>
-        frame < 0 ? double.NaN : Math.Max(player.Lengths[frame], player.Lengths.GetValueOrDefault(frame + 1));
+    /// <summary>The longer of the frame in which something first happened and the one after it, or -1 for never.</summary>
+    private static int Costlier(Player player, int frame) =>
+        frame < 0 || player.Lengths[frame] >= player.Lengths.GetValueOrDefault(frame + 1) ? frame : frame + 1;
 
     /// <summary>Frames as fast as they go, with a count of what one of them draws.</summary>
     private static (FrameTimes Times, int Draws) Timed(Session session, double seconds)
