@@ -1,4 +1,3 @@
-using System.Reflection;
 using Desktop;
 
 const string Title = "Klakka";
@@ -8,11 +7,12 @@ try
 {
     using var folder = new DataFolder(Title);
     using var log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), Console.Out);
+    var content = GameContent.Assemblies;
+    _ = Resources.PrepareInBackground(content);
     using var session = new SdlSession(Title);
     using var platform = new SdlPlatform(Title, folder, signals);
 
-    GameLoop.Start(
-        platform, "Boot", Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
+    GameLoop.Start(platform, "Boot", content);
     while (!GameLoop.HasQuit)
     {
         platform.WaitForNextFrame();

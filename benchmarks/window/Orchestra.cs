@@ -6,10 +6,11 @@ namespace WindowBenchmarks;
 internal static class Orchestra
 {
     private const string OfflinePlay = """{ "require_internet": false }""";
+    private const string LoadFile = "/proc/loadavg";
 
     public static int Run()
     {
-        Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, {GetGlRenderer()}");
+        Console.WriteLine($"{Environment.ProcessorCount} cores, {Environment.OSVersion}, {Load()}");
         var data = Directory.CreateTempSubdirectory("klakka-measure-");
         try
         {
@@ -18,6 +19,7 @@ internal static class Orchestra
             var failed = Start(data.FullName, StartUp.Mode, StartUp.First)
                 | Start(data.FullName, StartUp.Mode, "second")
                 | Start(data.FullName, Play.Mode);
+            Console.WriteLine($"at the end: {Load()}");
             return failed ? 1 : 0;
         }
         finally
@@ -41,19 +43,8 @@ internal static class Orchestra
         return process.ExitCode != 0;
     }
 
-    private static string GetGlRenderer()
-    {
-        try
-        {
-            var info = Process.Start(new ProcessStartInfo("glxinfo", "-B") { RedirectStandardOutput = true })!;
-            var renderer = info.StandardOutput.ReadToEnd().Split('\n')
-                .FirstOrDefault(line => line.Contains("OpenGL renderer", StringComparison.Ordinal));
-            info.WaitForExit();
-            return renderer?.Split(':', 2)[1].Trim() ?? "an unknown OpenGL renderer";
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return "an unknown OpenGL renderer";
-        }
-    }
+    /// <summary>Other programs' work shows in every figure, so the report says how busy the machine was.</summary>
+    private static string Load() => File.Exists(LoadFile)
+        ? $"load average {string.Join(' ', File.ReadAllText(LoadFile).Split(' ')[..3])}"
+        : "load unknown";
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Game;
 using KlakkaSystem;
 using Quarn.RxSystem;
@@ -18,6 +19,7 @@ internal static unsafe class Play
     private const int BareFrames = 900;
     private const double PacedSeconds = 4;
     private const double DroppedFrameMs = 2 * 1000.0 / 60;
+    private const uint GlRendererName = 0x1F01;
 
     public static int Run()
     {
@@ -28,6 +30,7 @@ internal static unsafe class Play
         SDL_SetWindowSize(window, Width, Height);
         SDL_SyncWindow(window);
         SDL_GL_SetSwapInterval(0);
+        Console.WriteLine($"OpenGL renderer: {GlRenderer()}");
 
         player.RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || player.Sees("accept"), "the game to start");
         if (player.Sees("accept")) player.TapButton("accept");
@@ -71,13 +74,16 @@ internal static unsafe class Play
         var firsts = player.FirstShown.Select(pair => (What: $"popup \"{pair.Key}\"", Frame: pair.Value))
             .Append((What: "first strike", Frame: firstStrike))
             .Append((What: "first sound", Frame: platform.FirstSoundFrame))
-            .Select(first => (first.What, Cost: Cost(player, first.Frame)))
+            .Select(first => (first.What, Frame: Costlier(player, first.Frame)))
+            .Select(first => (first.What, Cost: player.Lengths.GetValueOrDefault(first.Frame, double.NaN),
+                Drawing: player.Presents.GetValueOrDefault(first.Frame, double.NaN)))
             .OrderByDescending(first => first.Cost)
             .ToList();
         var worst = firsts[0];
         Console.WriteLine($"first strike, popup or sound: worst {worst.Cost:F1} ms ({worst.What}); "
             + $"a dropped frame is {DroppedFrameMs:F1} ms {Verdict(worst.Cost <= DroppedFrameMs)}");
-        foreach (var (what, cost) in firsts) Console.WriteLine($"  {what}: {cost:F1} ms");
+        foreach (var (what, cost, drawing) in firsts)
+            Console.WriteLine($"  {what}: {cost:F1} ms, of which drawing and showing {drawing:F1} ms");
         Console.WriteLine($"peak memory: {peak:F0} MB, at most 250 {Verdict(peak <= 250)}");
         Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, "
             + $"{paced.Busy:P0} of one core busy {Verdict(paced.Busy < 0.9)}");
@@ -90,8 +96,16 @@ internal static unsafe class Play
     {
         Console.WriteLine($"{what}: {game.Count} frames of {draws} images, median {game.Median:F2} ms, "
             + $"99th percentile {game.P99:F2} ms {Verdict(game.P99 < 8)}");
-        Console.WriteLine($"  bare loop of {draws} images: median {bare.Median:F2} ms; the game takes "
+        Console.WriteLine($"  bare loop of {draws} images: median {bare.Median:F2} ms, 99th percentile {bare.P99:F2} ms; "
+            + "the game takes "
             + $"{game.Median / bare.Median:F2} times as long {Verdict(game.Median <= 2 * bare.Median)}");
+    }
+
+    /// <summary>Asked of the game's own context, which is what was measured, and needs no tool on the machine.</summary>
+    private static string GlRenderer()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? "unknown" : Marshal.PtrToStringUTF8((nint)getString(GlRendererName)) ?? "unknown";
     }
 
     private static string Memory()
@@ -102,9 +116,9 @@ internal static unsafe class Play
 
     private static string Verdict(bool met) => met ? "(met)" : "(MISSED)";
 
-    /// <summary>The longer of the frame in which something first happened and the one after it.</summary>
-    private static double Cost(Player player, int frame) =>
-        frame < 0 ? double.NaN : Math.Max(player.Lengths[frame], player.Lengths.GetValueOrDefault(frame + 1));
+    /// <summary>The longer of the frame in which something first happened and the one after it, or -1 for never.</summary>
+    private static int Costlier(Player player, int frame) =>
+        frame < 0 || player.Lengths[frame] >= player.Lengths.GetValueOrDefault(frame + 1) ? frame : frame + 1;
 
     /// <summary>Frames as fast as they go, with a count of what one of them draws.</summary>
     private static (FrameTimes Times, int Draws) Timed(Session session, double seconds)

@@ -25,6 +25,9 @@ internal sealed class Player(MeasuredPlatform platform)
     /// <summary>The length of each frame, by its number.</summary>
     public Dictionary<int, double> Lengths { get; } = [];
 
+    /// <summary>How much of each frame went on drawing and showing it, by its number.</summary>
+    public Dictionary<int, double> Presents { get; } = [];
+
     public static bool IsAdShowing => Shown<PlaceholderAd>().Any();
 
     /// <summary>Runs a frame as fast as it goes, and returns how long it took.</summary>
@@ -37,10 +40,12 @@ internal sealed class Player(MeasuredPlatform platform)
         }
 
         platform.FrameNumber++;
+        var shown = platform.FramesShown;
         var start = Stopwatch.GetTimestamp();
         GameLoop.RunFrame();
         var length = Stopwatch.GetElapsedTime(start);
         Lengths[platform.FrameNumber] = length.TotalMilliseconds;
+        Presents[platform.FrameNumber] = platform.FramesShown > shown ? platform.LastPresent.TotalMilliseconds : 0;
         foreach (var window in Shown<Window>()) firstSeen.TryAdd(window.Name, platform.FrameNumber);
         return length;
     }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Desktop;
 
 namespace WindowBenchmarks;
@@ -18,12 +17,13 @@ internal sealed class Session : IDisposable
     {
         folder = new DataFolder(Title);
         log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), TextWriter.Null);
+        var content = GameContent.Assemblies;
+        _ = Resources.PrepareInBackground(content);
         sdl = new SdlSession(Title);
         desktop = new SdlPlatform(Title, folder, signals);
         Platform = new MeasuredPlatform(desktop);
         Player = new Player(Platform);
-        GameLoop.Start(
-            Platform, "Boot", Assembly.Load("Quarn.Services"), Assembly.Load("Quarn"), Assembly.Load("Klakka.Game"));
+        GameLoop.Start(Platform, "Boot", content);
     }
 
     public MeasuredPlatform Platform { get; }

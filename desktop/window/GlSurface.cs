@@ -8,6 +8,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
     private const int ColorBits = 8;
 
+    /// <summary>Textures of pictures no longer shown are let go after this long, rather than when the cache is full.</summary>
+    private const long UnusedMilliseconds = 5000;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRContext skia;
@@ -65,6 +68,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     {
         skia.Flush();
         SDL_GL_SwapWindow(window);
+        skia.PurgeUnusedResources(UnusedMilliseconds);
     }
 
     public void Dispose()

@@ -119,7 +119,7 @@ internal sealed class Painter
     public SKImage ImageOf(Sprite sprite, Vector2 size)
     {
         var pixels = Vector2.Round(size * Density);
-        return sprite.GetImage((int)pixels.X, (int)pixels.Y);
+        return sprite.GetImage((int)pixels.X, (int)pixels.Y, Canvas.Context as GRContext);
     }
 
     /// <summary>The pixels to stretch. They hold no part of a border, which would smear, and are never none.</summary>

@@ -32,8 +32,14 @@ public abstract class Sprite : Asset
         return bitmap.Bytes;
     }
 
-    /// <summary>The pixels to draw where the picture covers about this many. The sprite owns them.</summary>
-    internal abstract SKImage GetImage(int width, int height);
+    /// <summary>
+    /// The pixels to draw where the picture covers about this many, held by the GPU where one is given. The sprite owns
+    /// them.
+    /// </summary>
+    internal abstract SKImage GetImage(int width, int height, GRContext? gpu = null);
+
+    /// <summary>Does the slow part of the first drawing ahead of it. Any thread may call it.</summary>
+    internal virtual void Prepare() { }
 
     private sealed class BitmapSprite : Sprite
     {
@@ -41,6 +47,6 @@ public abstract class Sprite : Asset
 
         public BitmapSprite(SKImage image) => (this.image, Size) = (image, new Vector2(image.Width, image.Height));
 
-        internal override SKImage GetImage(int width, int height) => image;
+        internal override SKImage GetImage(int width, int height, GRContext? gpu = null) => image;
     }
 }

@@ -21,6 +21,25 @@ internal static partial class JsonAssets
         (Entity?)JsonSerializer.Deserialize(File.ReadAllBytes(file), type, options)
         ?? throw new JsonException("The file holds null");
 
+    /// <summary>
+    /// Builds the readers of these types, which the first file of each would otherwise wait for. A type that cannot be
+    /// read is left for its first file to report.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types)
+        {
+            try
+            {
+                options.GetTypeInfo(type);
+            }
+            catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException)
+            {
+                // Its first file says what is wrong, with its path.
+            }
+        }
+    }
+
     public static bool Names(string file, Type type) =>
         TypeMember().Match(File.ReadAllText(file)).Groups[1].Value == type.Name;
 

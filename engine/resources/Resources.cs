@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quarn.Engine;
 
 /// <summary>
@@ -9,8 +11,10 @@ public static class Resources
     private static readonly Lock gate = new();
 
     /// <summary>Files are found by listing the folder, never by joining paths, so no path can lead out of it.</summary>
-    private static readonly List<ResourceEntry> entries =
+    private static readonly ResourceEntry[] files =
         [.. ResourceFiles.List(Path.Combine(AppContext.BaseDirectory, "resources"))];
+
+    private static readonly List<ResourceEntry> entries = [.. files];
 
     /// <summary>
     /// Puts a template or an asset at a path, in place of any file or earlier builder of that kind there.
@@ -42,6 +46,26 @@ public static class Resources
             ];
         }
     }
+
+    /// <summary>
+    /// Parses the store's pictures and builds the readers of the data assets that the content declares, on a worker
+    /// thread, so that a screen seen for the first time need not stop for them.
+    /// </summary>
+    public static Task PrepareInBackground(params Assembly[] content) => Task.Run(() => Log.Guard(() =>
+    {
+        JsonAssets.Prepare(content.Append(typeof(DataAsset).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.IsAssignableTo(typeof(DataAsset)) && !type.IsAbstract && !type.ContainsGenericParameters));
+
+        ResourceEntry[] pictures;
+        // Only files: a builder may touch the scenes, which belong to the main thread.
+        lock (gate) pictures = [.. files.Where(entry => entry.IsDeclaredAs(typeof(Sprite)) && entries.Contains(entry))];
+        foreach (var entry in pictures)
+        {
+            Sprite? picture;
+            lock (gate) picture = entry.Load(typeof(Sprite)) as Sprite;
+            picture?.Prepare();
+        }
+    }));
 
     internal static void Register(string path, Type type, Func<Entity> builder)
     {

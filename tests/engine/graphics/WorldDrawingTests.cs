@@ -72,13 +72,16 @@ public sealed class WorldDrawingTests : PixelTest
     }
 
     [Theory]
-    [InlineData("no picture at all")]
-    [InlineData("<svg width='8' height='8'><rect")]
-    public void A_broken_picture_is_logged_once_with_its_path_and_the_frame_goes_on(string text)
+    [InlineData("no picture at all", false)]
+    [InlineData("<svg width='8' height='8'><rect", false)]
+    [InlineData("<svg width='8' height='8'><rect", true)]
+    public async Task A_broken_picture_is_logged_once_with_its_path_and_the_frame_goes_on(string text, bool preparedAhead)
     {
         var store = Directory.CreateDirectory(Path.Combine(Platform.DataFolder, "store"));
         File.WriteAllText(Path.Combine(store.CreateSubdirectory("Art").FullName, "torn.svg"), text);
-        AddToUi(new Image { Sprite = (Sprite?)ResourceFiles.List(store.FullName).Single().Load(typeof(Sprite)) });
+        var sprite = (Sprite?)ResourceFiles.List(store.FullName).Single().Load(typeof(Sprite));
+        if (preparedAhead) await Task.Run(sprite!.Prepare);
+        AddToUi(new Image { Sprite = sprite });
         AddToUi(new Image { Color = Green });
 
         AssertColor(Green);

@@ -30,6 +30,23 @@ public sealed class ResourceTests : EngineTest
     }
 
     [Fact]
+    public async Task The_files_are_prepared_on_a_worker_and_no_builder_runs_there()
+    {
+        var built = 0;
+        Resources.Register<Sprite>(CoinIcon, () =>
+        {
+            built++;
+            return Sprite.White;
+        });
+
+        await Resources.PrepareInBackground(typeof(Offer).Assembly);
+
+        Assert.Equal(0, built);
+        Assert.Equal(new Vector2(1), Resources.Load<Sprite>(CoinIcon)!.Size);
+        Assert.Equal(1, built);
+    }
+
+    [Fact]
     public void No_path_leads_out_of_the_store()
     {
         var outside = Path.Combine(Platform.DataFolder, "outside");
