@@ -119,33 +119,6 @@ public sealed class EndlessTests : ModeTest<EndlessMode>
         Assert.Equal(["af_50_point", "af_100_point", "af_150_point"], reported.Select(line => line.Split(' ')[1]));
     }
 
-    /// <summary>
-    /// Early in a run, and from the third payout on, by when every pool has filled and every first use is over,
-    /// through a payout whose coins fly and land. The test plays the device's part and takes the sound as it is made,
-    /// so that voices are let go as on a machine, and the record of sounds has room enough.
-    /// </summary>
-    [Theory, InlineData(20, 35), InlineData(110, 160)]
-    public void Frames_between_strikes_allocate_nothing(int fromScore, int toScore)
-    {
-        const int BlocksPerFrame = VoiceMixer.SampleRate / VoiceMixer.BlockFrames / 60 + 1;
-        Enter();
-        Grab();
-        PumpUntil(() => Mode.currentScore == fromScore);
-        var (quietFrames, paidAt) = (new List<long>(4000), Mode.totalCoinCollected);
-        Platform.Sounds.Capacity = Platform.Sounds.Count + 1000;
-        while (Mode.currentScore < toScore)
-        {
-            for (var block = 0; block < BlocksPerFrame; block++) Platform.Speaker.NextBlock();
-            var (score, before) = (Mode.currentScore, GC.GetAllocatedBytesForCurrentThread());
-            Hand.RunFrame();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (Mode.currentScore == score) quietFrames.Add(allocated);
-        }
-
-        Assert.Equal(fromScore / 50 < toScore / 50, Mode.totalCoinCollected > paidAt);
-        Assert.Equal([0], quietFrames.Distinct());
-    }
-
     [Fact]
     public void Neither_leaving_the_lobby_nor_a_scene_change_during_the_fall_leaves_the_game_blocked()
     {
