@@ -40,6 +40,37 @@ internal static partial class JsonAssets
         }
     }
 
+    /// <summary>
+    /// Whether a file of this type is read without loading anything else of the store, so that a worker may read it.
+    /// </summary>
+    public static bool RefersToNothing(Type type)
+    {
+        HashSet<Type> seen = [];
+        Stack<Type> waiting = new([type]);
+        try
+        {
+            while (waiting.TryPop(out var next))
+            {
+                if (!seen.Add(next) || next.IsPrimitive || next == typeof(string)) continue;
+                // Another asset within it is read as its path, and loaded.
+                if (next != type && next.IsAssignableTo(typeof(Entity))) return false;
+
+                var info = options.GetTypeInfo(next);
+                if (info.Properties.Any(member => member.CustomConverter is IReadsPaths)) return false;
+                foreach (var member in info.Properties) waiting.Push(member.PropertyType);
+                if (info.ElementType is { } element) waiting.Push(element);
+                if (info.KeyType is { } key) waiting.Push(key);
+                foreach (var derived in info.PolymorphismOptions?.DerivedTypes ?? []) waiting.Push(derived.DerivedType);
+            }
+        }
+        catch (Exception exception) when (exception is NotSupportedException or InvalidOperationException)
+        {
+            return false;
+        }
+
+        return true;
+    }
+
     public static bool Names(string file, Type type) =>
         TypeMember().Match(File.ReadAllText(file)).Groups[1].Value == type.Name;
 
@@ -64,6 +95,8 @@ internal static partial class JsonAssets
         && type.GetGenericTypeDefinition() == typeof(List<>)
         && type.GenericTypeArguments[0].IsAssignableTo(typeof(Entity));
 
+    private interface IReadsPaths;
+
     private abstract class Reader<T> : JsonConverter<T>
     {
         public sealed override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
@@ -87,13 +120,13 @@ internal static partial class JsonAssets
         }
     }
 
-    private sealed class PathConverter<T> : Reader<T> where T : Entity
+    private sealed class PathConverter<T> : Reader<T>, IReadsPaths where T : Entity
     {
         public override T? Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             Resources.Require<T>(reader.GetString()!);
     }
 
-    private sealed class PathListConverter<T> : Reader<List<T>> where T : Entity
+    private sealed class PathListConverter<T> : Reader<List<T>>, IReadsPaths where T : Entity
     {
         public override List<T> Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             [.. JsonSerializer.Deserialize<string[]>(ref reader, options)!.Select(Resources.Require<T>).OfType<T>()];

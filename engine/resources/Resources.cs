@@ -48,22 +48,39 @@ public static class Resources
     }
 
     /// <summary>
-    /// Parses the store's pictures and builds the readers of the data assets that the content declares, on a worker
-    /// thread, so that a screen seen for the first time need not stop for them.
+    /// Builds the readers of the data assets that the content declares, reads the fonts and the data files that need
+    /// nothing else of the store, and parses the store's pictures, on a worker thread, so that a screen seen for the
+    /// first time need not stop for them.
     /// </summary>
     public static Task PrepareInBackground(params Assembly[] content) => Task.Run(() => Log.Guard(() =>
     {
-        JsonAssets.Prepare(content.Append(typeof(DataAsset).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())
-            .Where(type => type.IsAssignableTo(typeof(DataAsset)) && !type.IsAbstract && !type.ContainsGenericParameters));
+        Type[] data =
+        [
+            .. content.Append(typeof(DataAsset).Assembly).Distinct().SelectMany(assembly => assembly.GetTypes())
+                .Where(type => type.IsAssignableTo(typeof(DataAsset)) && !type.IsAbstract && !type.ContainsGenericParameters),
+        ];
+        JsonAssets.Prepare(data);
 
-        ResourceEntry[] pictures;
-        // Only files: a builder may touch the scenes, which belong to the main thread.
-        lock (gate) pictures = [.. files.Where(entry => entry.IsDeclaredAs(typeof(Sprite)) && entries.Contains(entry))];
-        foreach (var entry in pictures)
+        // Only files: a builder may touch the scenes, which belong to the main thread. A data file is read as the type
+        // that it names, and only when that reads no other resource, which could be a builder's.
+        var alone = Array.FindAll(data, JsonAssets.RefersToNothing);
+        ResourceEntry[] present;
+        lock (gate) present = [.. files.Where(entries.Contains)];
+        List<(ResourceEntry Entry, Type Type)> ahead = [];
+        foreach (var entry in present)
         {
-            Sprite? picture;
-            lock (gate) picture = entry.Load(typeof(Sprite)) as Sprite;
-            picture?.Prepare();
+            var type = entry.IsDeclaredAs(typeof(Font)) ? typeof(Font)
+                : entry.IsDeclaredAs(typeof(Sprite)) ? typeof(Sprite)
+                : Array.Find(alone, entry.IsDeclaredAs);
+            if (type is not null) ahead.Add((entry, type));
+        }
+
+        // Pictures last: their first parse is the slowest, and a screen needs its texts as soon as its pictures.
+        foreach (var (entry, type) in ahead.OrderBy(item => item.Type == typeof(Sprite)))
+        {
+            Entity? resource;
+            lock (gate) resource = entry.Load(type);
+            (resource as Sprite)?.Prepare();
         }
     }));
 

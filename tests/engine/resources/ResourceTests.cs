@@ -46,6 +46,13 @@ public sealed class ResourceTests : EngineTest
         Assert.Equal(1, built);
     }
 
+    [Theory]
+    [InlineData(typeof(Note), true)]
+    [InlineData(typeof(Offer), false)]
+    [InlineData(typeof(Shelf), false)]
+    public void Only_a_data_file_that_loads_no_other_resource_is_read_on_the_worker(Type type, bool readAhead) =>
+        Assert.Equal(readAhead, JsonAssets.RefersToNothing(type));
+
     [Fact]
     public void No_path_leads_out_of_the_store()
     {
@@ -94,5 +101,24 @@ public sealed class ResourceTests : EngineTest
         public CanvasGroup? Stall { get; set; }
         public Color Tint { get; set; }
         public DayOfWeek Day { get; set; }
+    }
+
+    private sealed class Note : DataAsset
+    {
+        public string title = "";
+        public OrderedDictionary<string, List<string>> lines = [];
+        public Color Ink { get; set; }
+        public DayOfWeek Day { get; set; }
+    }
+
+    /// <summary>Its sprites are deep inside, in the rows of a list.</summary>
+    private sealed class Shelf : DataAsset
+    {
+        public List<Row> rows = [];
+
+        public sealed class Row
+        {
+            public Dictionary<string, Sprite?> icons = [];
+        }
     }
 }
