@@ -26,9 +26,10 @@ internal static class CodeWarmer
                     RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 }
                 catch (Exception exception) when (exception is ArgumentException or BadImageFormatException
-                    or TypeLoadException or MemberAccessException)
+                    or TypeLoadException or MemberAccessException or InvalidProgramException or IOException)
                 {
                     // Such a method is compiled, or refused, when it is first called, as it would be without this.
+                    // Compiling runs no static initialiser, so nothing of the game runs early or on this thread.
                 }
             }
         }
