@@ -49,12 +49,6 @@ internal static class HeadlessEngine
         Step();
     }
 
-    public static Vector2 ScreenPoint(Component element)
-    {
-        var world = element.Transform.TransformPoint(element.RectTransform.Rect.Center.ToVector3());
-        return element.GetComponentInParent<Canvas>()?.EventCamera?.WorldToScreen(world) ?? world.AsVector2();
-    }
-
     private static HeadlessPlatform Start()
     {
         var folder = Directory.CreateTempSubdirectory("klakka-benchmarks-");

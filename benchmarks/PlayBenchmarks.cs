@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Game;
 using GameControllerSystem;
+using Tests;
 
 namespace Benchmarks;
 
@@ -75,7 +76,7 @@ public class PlayBenchmarks
         // The consent popup takes no tap while it moves in, so tap it until it has gone.
         HeadlessEngine.StepUntil(() =>
         {
-            if (Button("accept") is { } accept) HeadlessEngine.Tap(HeadlessEngine.ScreenPoint(accept));
+            if (OnScreen.ReachableButton("accept") is { } accept) HeadlessEngine.Tap(OnScreen.Point(accept));
             return Scenes.ActiveName == SceneNames.MainMenu;
         });
     }
@@ -104,7 +105,4 @@ public class PlayBenchmarks
     {
         for (var block = 0; block < BlocksPerFrame; block++) HeadlessEngine.Platform.Speaker.NextBlock();
     }
-
-    private static Button? Button(string name) =>
-        Scenes.FindAll<Button>().FirstOrDefault(button => button.Name == name && button.SceneObject.ActiveInHierarchy);
 }

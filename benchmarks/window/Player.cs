@@ -4,6 +4,8 @@ using KlakkaSystem;
 using Quarn.SceneTransitionerSystem;
 using Quarn.Services.Ads;
 using Quarn.WindowSystem;
+using Tests;
+using static Tests.OnScreen;
 
 namespace WindowBenchmarks;
 
@@ -88,13 +90,13 @@ internal sealed class Player(MeasuredPlatform platform)
         RunUntil(() => !IsAdShowing, "the ad to end");
     }
 
-    public bool Sees(string button) => FindButton(button) is not null;
+    public bool Sees(string button) => OnScreen.ReachableButton(button) is not null;
 
     public void TapButton(string name)
     {
         RunUntil(() => !Shown<Window>().Any(window => window.IsOpening || window.IsClosing) && Sees(name),
             $"the button \"{name}\"");
-        Tap(ScreenPoint(FindButton(name)!));
+        Tap(OnScreen.Point(OnScreen.ReachableButton(name)!));
     }
 
     public void Tap(Vector2 at)
@@ -121,17 +123,4 @@ internal sealed class Player(MeasuredPlatform platform)
 
     public static Vector2 HandleOnScreen =>
         Camera.Main!.WorldToScreen(Shown<KlakkaPlayerController>().Single().Klakka.Position);
-
-    private static IEnumerable<T> Shown<T>() where T : Component =>
-        Scenes.FindAll<T>().Where(component => component.SceneObject.ActiveInHierarchy);
-
-    private static Button? FindButton(string name) => Shown<Button>().FirstOrDefault(button =>
-        button.Name == name && button.IsUsable
-        && EventSystem.Current?.Raycast(ScreenPoint(button))?.GetComponentInParent<Button>() == button);
-
-    private static Vector2 ScreenPoint(Component element)
-    {
-        var world = element.Transform.TransformPoint(element.RectTransform.Rect.Center.ToVector3());
-        return element.GetComponentInParent<Canvas>()?.EventCamera?.WorldToScreen(world) ?? world.AsVector2();
-    }
 }

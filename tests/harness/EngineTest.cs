@@ -155,11 +155,7 @@ public abstract class EngineTest : IDisposable
         Step();
     }
 
-    protected static Vector2 ScreenPoint(Component element)
-    {
-        var world = element.Transform.TransformPoint(element.RectTransform.Rect.Center.ToVector3());
-        return element.GetComponentInParent<Canvas>()?.EventCamera?.WorldToScreen(world) ?? world.AsVector2();
-    }
+    protected static Vector2 ScreenPoint(Component element) => OnScreen.Point(element);
 
     protected SKColor PixelAt(Vector2 screenPoint)
     {

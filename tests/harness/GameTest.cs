@@ -24,8 +24,7 @@ public abstract class GameTest() : EngineTest(start: false)
 
     private static bool IsAnyWindowMoving => Shown<Window>().Any(window => window.IsOpening || window.IsClosing);
 
-    protected static IEnumerable<T> Shown<T>() where T : Component =>
-        Scenes.FindAll<T>().Where(component => component.SceneObject.ActiveInHierarchy);
+    protected static IEnumerable<T> Shown<T>() where T : Component => OnScreen.Shown<T>();
 
     /// <summary>The window of this id, or null when there is none. Unlike the manager, it never makes one.</summary>
     protected static Window? FindWindow(string id) =>
@@ -33,11 +32,8 @@ public abstract class GameTest() : EngineTest(start: false)
 
     protected static bool IsOpen(string windowId) => FindWindow(windowId) is { IsOpened: true };
 
-    /// <summary>The button of this name that a tap would reach, if any.</summary>
-    /// <remarks>A kit button is named after its text key, or else its icon.</remarks>
-    protected static Button? FindButton(string name) => Shown<Button>().FirstOrDefault(button =>
-        button.Name == name && button.IsUsable
-        && EventSystem.Current?.Raycast(ScreenPoint(button))?.GetComponentInParent<Button>() == button);
+    /// <inheritdoc cref="OnScreen.ReachableButton"/>
+    protected static Button? FindButton(string name) => OnScreen.ReachableButton(name);
 
     /// <summary>Fails on a label that overflows its rectangle, has shrunk too far, or shows a placeholder.</summary>
     protected static void AssertTextsFit() => Assert.All(Shown<Textel>(), label =>
