@@ -48,6 +48,8 @@ internal sealed class SdlPlatform(string title, DataFolder folder, QuitSignals s
 
     public void Present(Action<SKCanvas, SKRectI> draw) => window.Present(draw);
 
+    public GRContext? Gpu => window.Gpu;
+
     public void SetTextInput(bool active) => window.SetTextInput(active);
 
     public void Play(Voice voice) => speaker.Play(voice);

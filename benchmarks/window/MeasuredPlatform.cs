@@ -43,6 +43,8 @@ internal sealed class MeasuredPlatform(SdlPlatform inner) : IPlatform
         scripted.Clear();
     }
 
+    public GRContext? Gpu => inner.Gpu;
+
     public void Present(Action<SKCanvas, SKRectI> draw)
     {
         if (Eavesdropper is { } copy)

@@ -43,6 +43,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(handle);
     }
 
+    public GRContext? Gpu => surface.Gpu;
+
     public int RefreshRate => DisplayRate is > 0 and var rate ? rate : UsualRefreshRate;
 
     /// <summary>The rate at which <see cref="Present"/> waits for the display, or 0 where it does not.</summary>

@@ -27,6 +27,8 @@ internal sealed unsafe class GlSurface : IWindowSurface
 
     public bool HasVsync { get; }
 
+    public GRContext? Gpu => skia;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {

@@ -19,6 +19,8 @@ internal sealed unsafe class SoftwareSurface : IWindowSurface
 
     public bool HasVsync => false;
 
+    public GRContext? Gpu => null;
+
     public SKCanvas? BeginFrame(SKSizeI size)
     {
         if (pixels is null || size != new SKSizeI(pixels->w, pixels->h))

@@ -25,6 +25,9 @@ internal sealed class Painter
 
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>The GPU that <see cref="Canvas"/> draws on, which then holds the pictures' pixels.</summary>
+    public GRContext? Gpu { get; set; }
+
     /// <summary>From the world to the canvas's pixels.</summary>
     public Matrix3x2 View { get; set; }
 
@@ -119,7 +122,7 @@ internal sealed class Painter
     public SKImage ImageOf(Sprite sprite, Vector2 size)
     {
         var pixels = Vector2.Round(size * Density);
-        return sprite.GetImage((int)pixels.X, (int)pixels.Y, Canvas.Context as GRContext);
+        return sprite.GetImage((int)pixels.X, (int)pixels.Y, Gpu);
     }
 
     /// <summary>The pixels to stretch. They hold no part of a border, which would smear, and are never none.</summary>

@@ -28,6 +28,9 @@ public interface IPlatform
     /// </summary>
     void Present(Action<SKCanvas, SKRectI> draw);
 
+    /// <summary>The GPU on which the canvas of <see cref="Present"/> draws, or null where it draws into memory.</summary>
+    GRContext? Gpu { get; }
+
     void SetTextInput(bool active);
 
     /// <summary>Sounds a voice until it ends, or drops it where there is no audio device.</summary>

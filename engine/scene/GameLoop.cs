@@ -1,4 +1,5 @@
 using System.Reflection;
+using SkiaSharp;
 
 namespace Quarn.Engine;
 
@@ -15,6 +16,8 @@ public static class GameLoop
 
     /// <summary>True while the window is minimised. Frames then only listen for events.</summary>
     public static bool IsPaused { get; private set; }
+
+    internal static GRContext? Gpu => platform?.Gpu;
 
     internal static IPlatform Platform => platform ?? throw new InvalidOperationException("The engine has not started");
 

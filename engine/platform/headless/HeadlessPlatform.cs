@@ -58,6 +58,8 @@ public sealed class HeadlessPlatform(string dataFolder) : IPlatform
 
     void IPlatform.Present(Action<SKCanvas, SKRectI> draw) { }
 
+    GRContext? IPlatform.Gpu => null;
+
     void IPlatform.SetTextInput(bool active) => IsTextInputActive = active;
 
     void IPlatform.Play(Voice voice)
