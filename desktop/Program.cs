@@ -9,7 +9,6 @@ try
     using var log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), Console.Out);
     var content = GameContent.Assemblies;
     _ = Resources.PrepareInBackground(content);
-    _ = CodeWarmer.CompileInBackground([typeof(Resources).Assembly, .. content]);
     using var session = new SdlSession(Title);
     using var platform = new SdlPlatform(Title, folder, signals);
 

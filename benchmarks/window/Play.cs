@@ -108,10 +108,13 @@ internal static unsafe class Play
         return getString is null ? "unknown" : Marshal.PtrToStringUTF8((nint)getString(GlRendererName)) ?? "unknown";
     }
 
-    private static string Memory()
+    private static string Memory(Session session)
     {
         var process = Process.GetCurrentProcess();
-        return $"{process.WorkingSet64 >> 20} MB in use, {GC.GetTotalMemory(false) >> 20} MB of it managed";
+        var textures = 0L;
+        session.Platform.Gpu?.GetResourceCacheUsage(out _, out textures);
+        return $"{process.WorkingSet64 >> 20} MB in use, {GC.GetTotalMemory(false) >> 20} MB of it managed, "
+            + $"{textures >> 20} MB in Skia's GPU cache";
     }
 
     private static string Verdict(bool met) => met ? "(met)" : "(MISSED)";
@@ -131,7 +134,7 @@ internal static unsafe class Play
             drawing.Add(session.Platform.LastPresent);
         });
         Console.WriteLine($"  (drawing and showing: median {drawing.Median:F2} ms, 99th percentile {drawing.P99:F2} ms; "
-            + $"{Memory()})");
+            + $"{Memory(session)})");
         return (times, draws);
     }
 

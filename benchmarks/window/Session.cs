@@ -19,7 +19,6 @@ internal sealed class Session : IDisposable
         log = new LogOutput(Path.Combine(folder.Location, "klakka.log"), TextWriter.Null);
         var content = GameContent.Assemblies;
         _ = Resources.PrepareInBackground(content);
-        _ = CodeWarmer.CompileInBackground([typeof(Resources).Assembly, .. content]);
         sdl = new SdlSession(Title);
         desktop = new SdlPlatform(Title, folder, signals);
         Platform = new MeasuredPlatform(desktop);

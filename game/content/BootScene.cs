@@ -1,5 +1,6 @@
 using Game.Boot;
 using Quarn.AudioSystem;
+using Quarn.SceneTransitionerSystem;
 using Quarn.UI;
 
 namespace Game.Content;
@@ -19,7 +20,8 @@ internal static class BootScene
         var (adsManager, mediation) = AdsObjects.AddToBoot();
         new SceneObject("Boot").AddComponent(new BootGame
         {
-            sceneTransitioner = LoadingScreen.Build(isDefault: false),
+            // The one that later loads every other scene: made now, it costs the first frame and not a later tap.
+            sceneTransitioner = SceneTransitioner.Default,
             appLovinAdsService = mediation,
             listObjectEnableAfterAskATT = [adsManager],
         });

@@ -8,7 +8,9 @@ using NoInternetSystem;
 using Quarn.AdsSystem;
 using Quarn.AudioSystem;
 using Quarn.SceneTransitionerSystem;
+using Quarn.WindowSystem;
 using UI;
+using UI.PopupBallModel;
 
 namespace Tests.Booting;
 
@@ -43,6 +45,25 @@ public sealed class BootTests : GameTest
         Assert.Equal("1.5", $"{1.5}");
         GameLoop.Quit();
         Assert.Contains("open_app", File.ReadAllText(Path.Combine(Platform.DataFolder, "events.jsonl")));
+    }
+
+    [Fact]
+    public void The_boot_loads_through_the_lasting_loading_screen_and_the_menu_builds_the_shop_ahead()
+    {
+        BootToMenu();
+
+        // One screen, made at the start, has loaded the menu and stays for every later scene.
+        var loading = Assert.Single(Scenes.FindAll<SceneTransitioner>());
+        Assert.True(loading.isDefault);
+        Assert.Same(SceneTransitioner.Default, loading);
+        // Built while the menu stood still, closed, and filled when it opens.
+        Assert.True(WindowManager.IsHasWindowInstance(PopupKlakkaBallModelManager.WindowId));
+        Assert.False(IsOpen(PopupKlakkaBallModelManager.WindowId));
+
+        TapButton("skins");
+        var shop = WaitForPopup<PopupKlakkaBallModelManager>();
+        Assert.Contains(shop.SceneObject.GetComponentsInChildren<KlakkaBallModelItemUI>(),
+            tile => tile.SceneObject.ActiveInHierarchy && tile.Id == KlakkaDI.BallModelIdSelected);
     }
 
     [Fact]
