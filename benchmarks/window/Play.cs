@@ -113,7 +113,8 @@ internal static unsafe class Play
         var process = Process.GetCurrentProcess();
         var textures = 0L;
         session.Platform.Gpu?.GetResourceCacheUsage(out _, out textures);
-        return $"{process.WorkingSet64 >> 20} MB in use, {GC.GetTotalMemory(false) >> 20} MB of it managed, "
+        return $"{process.WorkingSet64 >> 20} MB in use, {GC.GetTotalMemory(false) >> 20} MB of it managed "
+            + $"({GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed), "
             + $"{textures >> 20} MB in Skia's GPU cache";
     }
 

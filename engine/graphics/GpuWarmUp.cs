@@ -8,8 +8,8 @@ namespace Quarn.Engine;
 /// compile, and a screen would otherwise pay for all of its new ones in the frame in which it appears.
 /// </summary>
 /// <remarks>
-/// It comes before the first frame on a GPU, as part of starting, and takes about 0.1 s where the driver keeps the
-/// programs that it compiled on an earlier start, and most of a second where it has to compile them all.
+/// It runs in the frame after it is asked for, which should be one in which nothing moves. It takes 0.15 to 0.2 s where
+/// the driver kept the programs that it compiled on an earlier start, and about 2 s on a machine's very first start.
 /// </remarks>
 internal static class GpuWarmUp
 {
@@ -22,26 +22,37 @@ internal static class GpuWarmUp
 
     private static readonly Color[] Tints = [Color.White, new(1, 0.5f, 0.25f), new(1, 1, 1, 0.5f)];
 
-    private static GRContext? warmedUp;
+    private static bool isAsked;
 
+    public static void Ask() => isAsked = true;
+
+    /// <summary>Without a GPU there is nothing to build, and the question lapses.</summary>
     public static void BeforeFrame(Painter painter)
     {
-        if (painter.Gpu is not { } gpu || gpu == warmedUp) return;
-        warmedUp = gpu;
-        Run(painter, gpu);
+        if (!isAsked) return;
+        isAsked = false;
+        if (painter.Gpu is { } gpu) Run(painter, gpu);
     }
 
+    /// <summary>
+    /// Draws on the window's canvas, which the frame then clears, and on a surface of the kind that cameras draw into:
+    /// some programs differ between the two.
+    /// </summary>
     private static void Run(Painter painter, GRContext gpu)
     {
         using var surface = SKSurface.Create(gpu, budgeted: true, new SKImageInfo(Side, Side));
-        if (surface is null) return;
-
         var (canvas, alpha, density) = (painter.Canvas, painter.Alpha, painter.Density);
         try
         {
-            (painter.Canvas, painter.Alpha, painter.Density) = (surface.Canvas, 1, Vector2.One);
-            Draw(painter, gpu);
-            surface.Flush();
+            foreach (var target in surface is null ? [canvas] : new[] { canvas, surface.Canvas })
+            {
+                (painter.Canvas, painter.Alpha, painter.Density) = (target, 1, Vector2.One);
+                var saved = target.Save();
+                Draw(painter, gpu);
+                target.RestoreToCount(saved);
+            }
+
+            gpu.Flush();
         }
         finally
         {
@@ -75,7 +86,34 @@ internal static class GpuWarmUp
         painter.Enter(Upright);
         DrawClipped(painter, image, rect);
         DrawText(painter, rect);
-        painter.Canvas.DrawLine(4, 4, 60, 60, painter.Stroke(Color.White, 6));
+        DrawCords(painter);
+    }
+
+    /// <summary>
+    /// Lines are given in the world's units, which the view magnifies many times, as strokes from under a pixel to
+    /// several wide; a camera shown in a fading popup draws them clipped, through a tinted layer.
+    /// </summary>
+    private static void DrawCords(Painter painter)
+    {
+        const float PixelsPerUnit = 32;
+        var canvas = painter.Canvas;
+        foreach (var throughLayer in new[] { false, true })
+        {
+            var saved = canvas.Save();
+            if (throughLayer)
+            {
+                canvas.ClipRect(new SKRect(0.5f, 0.5f, Side - 0.5f, Side - 0.5f));
+                canvas.SaveLayer(painter.Tint(new Color(1, 1, 1, 0.5f)));
+            }
+
+            painter.Enter(Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit));
+            foreach (var width in new[] { 0.02f, 0.1f, 0.25f, 0.6f })
+            {
+                canvas.DrawLine(0.2f, 0.2f, 1.8f, 1.6f, painter.Stroke(Color.White, width));
+            }
+
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>Filled images and masks clip what they draw; faded and tinted groups draw through a layer.</summary>

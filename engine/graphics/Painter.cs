@@ -58,13 +58,13 @@ internal sealed class Painter
     }
 
     /// <summary>
-    /// Raises the density for a scaled object, in half octaves, so that a changing scale needs few rasters.
+    /// Raises the density for a scaled object, in half octaves, so that a changing scale needs few rasters. Each axis
+    /// goes by its own scale: a square picture stretched over a tall view is rasterised tall, not as a larger square.
     /// </summary>
-    public void Magnify(Vector2 scale)
-    {
-        var largest = Math.Max(SmallestMagnification, Math.Max(Math.Abs(scale.X), Math.Abs(scale.Y)));
-        Density *= MathF.Pow(2, MathF.Round(2 * MathF.Log2(largest)) / 2);
-    }
+    public void Magnify(Vector2 scale) => Density *= new Vector2(HalfOctaves(scale.X), HalfOctaves(scale.Y));
+
+    private static float HalfOctaves(float scale) =>
+        MathF.Pow(2, MathF.Round(2 * MathF.Log2(Math.Max(SmallestMagnification, Math.Abs(scale)))) / 2);
 
     /// <summary>The one shared paint, set to fill with a colour.</summary>
     public SKPaint Fill(Color color, Material? material = null) => Prepare(color, material?.Filter, antialias: true);

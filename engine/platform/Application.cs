@@ -16,6 +16,12 @@ public static class Application
     /// <summary>The most frames a second that the platform runs; 0 lifts the limit.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// Has the next frame first draw each kind of paint and shape out of sight, so that the GPU builds its programs then,
+    /// and not in the first frame of each screen. It is slow: ask for it while the screen stands still.
+    /// </summary>
+    public static void PrepareGraphics() => GpuWarmUp.Ask();
+
     /// <summary>Opens a web address in the browser. Anything else could start a program, so it is refused.</summary>
     public static void OpenUrl(string address)
     {

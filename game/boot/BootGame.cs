@@ -63,6 +63,9 @@ public sealed class BootGame : NodalBehaviour
     private IEnumerator BootTimeline()
     {
         yield return SetFrameRate();
+        // Nothing moves on the splash yet: the time to build the GPU's programs, before the loading screen glides in.
+        Application.PrepareGraphics();
+        yield return null;
         sceneTransitioner.Window.Open();
         yield return new WaitUntil(() => sceneTransitioner.Window.IsOpened);
 

@@ -39,6 +39,19 @@ public sealed class WorldDrawingTests : PixelTest
     }
 
     [Theory]
+    [InlineData(1, 1, 1, 1)]
+    [InlineData(1, 4, 1, 4)]
+    [InlineData(16.9f, 30, 16, 32)]
+    [InlineData(-3, 0.7f, 2.828f, 0.707f)]
+    public void A_stretched_picture_is_rasterised_at_half_octaves_of_each_axis(float x, float y, float wide, float tall)
+    {
+        var painter = new Painter { Density = Vector2.One };
+        painter.Magnify(new Vector2(x, y));
+        Assert.Equal(wide, painter.Density.X, 0.01f);
+        Assert.Equal(tall, painter.Density.Y, 0.01f);
+    }
+
+    [Theory]
     [InlineData("_EffectAmount", 0, "#ff0000")]
     [InlineData("_EffectAmount", 1, "#363636")]
     [InlineData("_albedo_hue", 120, "#00ff00")]
