@@ -15,13 +15,13 @@ internal static class Drawing
         painter.Canvas = canvas;
         // A canvas names its GPU only as a recording context, which cannot take an upload; the platform knows the GPU.
         painter.Gpu = GameLoop.Gpu is { } gpu && canvas.Context?.Handle == gpu.Handle ? gpu : null;
-        // Before the clear, which wipes what it draws on the window.
-        GpuWarmUp.BeforeFrame(painter);
-        canvas.Clear(SKColors.Black);
-        canvas.ClipRect(view);
         var toPixels = Matrix3x2.CreateScale((float)view.Width / Screen.Width, (float)-view.Height / Screen.Height)
             * Matrix3x2.CreateTranslation(view.Left, view.Bottom);
         var density = new Vector2(view.Width, view.Height) / Screen.Size;
+        // Before the clear, which wipes what it draws on the window.
+        GpuWarmUp.BeforeFrame(painter, density);
+        canvas.Clear(SKColors.Black);
+        canvas.ClipRect(view);
 
         foreach (var camera in Camera.Active)
         {

@@ -23,15 +23,29 @@ internal static class GpuWarmUp
     private static readonly Color[] Tints = [Color.White, new(1, 0.5f, 0.25f), new(1, 1, 1, 0.5f)];
 
     private static bool isAsked;
+    private static SceneObject[] shownNext = [];
 
-    public static void Ask() => isAsked = true;
+    public static void Ask(SceneObject[] comingUp) => (isAsked, shownNext) = (true, comingUp);
 
     /// <summary>Without a GPU there is nothing to build, and the question lapses.</summary>
-    public static void BeforeFrame(Painter painter)
+    public static void BeforeFrame(Painter painter, Vector2 density)
     {
         if (!isAsked) return;
-        isAsked = false;
-        if (painter.Gpu is { } gpu) Run(painter, gpu);
+        var comingUp = shownNext;
+        (isAsked, shownNext) = (false, []);
+        if (painter.Gpu is not { } gpu) return;
+
+        Run(painter, gpu);
+        var outerDensity = painter.Density;
+        painter.Density = density;
+        foreach (var image in comingUp.SelectMany(root => root.GetComponentsInChildren<Image>()))
+        {
+            // A sliced picture's raster depends on the rectangle that it is stretched over, which layout has not set.
+            if ((image.OverrideSprite ?? image.Sprite) is { Border: var border } sprite && border == default)
+                _ = painter.ImageOf(sprite, image.RectTransform.Rect.Size);
+        }
+
+        painter.Density = outerDensity;
     }
 
     /// <summary>

@@ -18,9 +18,10 @@ public static class Application
 
     /// <summary>
     /// Has the next frame first draw each kind of paint and shape out of sight, so that the GPU builds its programs then,
-    /// and not in the first frame of each screen. It is slow: ask for it while the screen stands still.
+    /// and not in the first frame of each screen; and rasterise the pictures of these objects, which are about to show,
+    /// at the sizes that they have. It is slow: ask for it while the screen stands still.
     /// </summary>
-    public static void PrepareGraphics() => GpuWarmUp.Ask();
+    public static void PrepareGraphics(params SceneObject[] shownNext) => GpuWarmUp.Ask(shownNext);
 
     /// <summary>Opens a web address in the browser. Anything else could start a program, so it is refused.</summary>
     public static void OpenUrl(string address)

@@ -63,8 +63,10 @@ public sealed class BootGame : NodalBehaviour
     private IEnumerator BootTimeline()
     {
         yield return SetFrameRate();
-        // Nothing moves on the splash yet: the time to build the GPU's programs, before the loading screen glides in.
-        Application.PrepareGraphics();
+        // Nothing moves on the splash yet: the time to build the GPU's programs and the loading screen's pictures, and to
+        // read the settings that the first words on the screen need, before the loading screen glides in.
+        Application.PrepareGraphics(sceneTransitioner.Window.SceneObject);
+        _ = (LocalizationSetting.Instance, TxlLocalizationSetting.Instance);
         yield return null;
         sceneTransitioner.Window.Open();
         yield return new WaitUntil(() => sceneTransitioner.Window.IsOpened);
