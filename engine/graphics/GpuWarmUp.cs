@@ -4,8 +4,9 @@ namespace Quarn.Engine;
 
 /// <summary>
 /// Draws once, out of sight, with each kind of paint and shape that frames are made of, so that the GPU builds its
-/// programs for them before the first screen. Where GL runs in software each program takes a millisecond or more to
-/// compile, and a screen would otherwise pay for all of its new ones in the frame in which it appears.
+/// programs for them before the screens that need them, and rasterises the pictures of what is about to show. Where GL
+/// runs in software each program takes a millisecond or more to compile, and a screen would otherwise pay for all of its
+/// new ones in the frame in which it appears.
 /// </summary>
 /// <remarks>
 /// It runs in the frame after it is asked for, which should be one in which nothing moves. It takes 0.15 to 0.2 s where
