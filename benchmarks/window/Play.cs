@@ -20,10 +20,13 @@ internal static unsafe class Play
     private const double PacedSeconds = 4;
     private const double DroppedFrameMs = 2 * 1000.0 / 60;
     private const uint GlRendererName = 0x1F01;
+    /// <summary>Linux's clock of the processor time that the calling thread has used.</summary>
+    private const int ThreadCpuClock = 3;
 
     public static int Run()
     {
         using var session = new Session();
+        using var memory = new MemoryWatch();
         var (platform, player) = (session.Platform, session.Player);
         var window = SDL_GL_GetCurrentWindow();
         if (window is null) throw new InvalidOperationException("The game is not drawing with OpenGL");
@@ -63,11 +66,13 @@ internal static unsafe class Play
         player.RunFor(SettleSeconds);
         var (shop, shopDraws) = Timed(session, ShopSeconds);
 
+        // Read before the bare loop, whose pictures are not the game's.
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
+        var split = memory.Peak;
         using var bare = new BareLoop();
         var bareEndless = bare.Run(platform, endlessDraws, BareFrames);
         var bareShop = bare.Run(platform, shopDraws, BareFrames);
         strikes?.Dispose();
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024);
 
         Report("endless run", endless, endlessDraws, bareEndless);
         Report("ball shop", shop, shopDraws, bareShop);
@@ -84,9 +89,12 @@ internal static unsafe class Play
             + $"a dropped frame is {DroppedFrameMs:F1} ms {Verdict(worst.Cost <= DroppedFrameMs)}");
         foreach (var (what, cost, drawing) in firsts)
             Console.WriteLine($"  {what}: {cost:F1} ms, of which drawing and showing {drawing:F1} ms");
-        Console.WriteLine($"peak memory: {peak:F0} MB, at most 250 {Verdict(peak <= 250)}");
-        Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, "
-            + $"{paced.Busy:P0} of one core busy {Verdict(paced.Busy < 0.9)}");
+        Console.WriteLine($"peak memory: {peak:F0} MB resident, at most 250 {Verdict(peak <= 250)}");
+        Console.WriteLine($"  made by the process itself (heaps, stacks, shared memory): at most {split.Own:F0} MB, with "
+            + $"{split.Libraries:F0} MB of libraries' code and data read in from disk beside it");
+        Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, the loop's thread "
+            + $"busy {paced.LoopBusy:P0} of the time {Verdict(paced.LoopBusy < 0.9)}; the whole process, with the "
+            + $"rasteriser's threads, {paced.Busy:P0} of one core");
         Console.WriteLine($"minimised: {minimised.Shown} frames drawn in {PacedSeconds} s, "
             + $"{minimised.Busy:P0} of one core busy {Verdict(minimised.Shown == 0)}");
         return 0;
@@ -139,11 +147,15 @@ internal static unsafe class Play
         return (times, draws);
     }
 
-    /// <summary>Frames at the pace that the game sets itself, with the share of a core that they keep busy.</summary>
-    private static (double Rate, double Busy, int Shown) Paced(Session session, bool minimised)
+    /// <summary>
+    /// Frames at the pace that the game sets itself: how often they come, the share of the time in which the loop's own
+    /// thread works rather than sleeps, and the share of a core that the whole process keeps busy.
+    /// </summary>
+    private static (double Rate, double LoopBusy, double Busy, int Shown) Paced(Session session, bool minimised)
     {
         if (minimised) Push(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
         var process = Process.GetCurrentProcess();
+        var loop = ThreadSeconds();
         var (cpu, shown, start) = (process.TotalProcessorTime, session.Platform.FramesShown, Stopwatch.GetTimestamp());
         var frames = 0;
         session.Player.RunFor(PacedSeconds, () =>
@@ -152,10 +164,28 @@ internal static unsafe class Play
             frames++;
         });
         var wall = Stopwatch.GetElapsedTime(start);
+        var loopBusy = (ThreadSeconds() - loop) / wall.TotalSeconds;
         process.Refresh();
         var busy = (process.TotalProcessorTime - cpu) / wall;
         if (minimised) Push(SDL_EventType.SDL_EVENT_WINDOW_RESTORED);
-        return (frames / wall.TotalSeconds, busy, session.Platform.FramesShown - shown);
+        return (frames / wall.TotalSeconds, loopBusy, busy, session.Platform.FramesShown - shown);
+    }
+
+    /// <summary>The processor time that the calling thread has used, in seconds.</summary>
+    private static double ThreadSeconds()
+    {
+        Timespec now;
+        if (clock_gettime(ThreadCpuClock, &now) != 0) throw new InvalidOperationException("No clock for the thread's time");
+        return now.Seconds + now.Nanoseconds / 1e9;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int clock_gettime(int clock, Timespec* time);
+
+    private readonly struct Timespec
+    {
+        public readonly long Seconds;
+        public readonly long Nanoseconds;
     }
 
     /// <summary>What the window system says when the player minimises or restores the window.</summary>
