@@ -30,7 +30,7 @@ public abstract class FormatAdsManager<TService, TResult>(AdsFormat format, Func
     /// <summary>Asked in play, between strikes, and so walks the networks without allocating.</summary>
     public bool IsAnyReady()
     {
-        var networks = AdsManager.listAdsService;
+        var networks = AdsManager.ListAdsService;
         for (var i = 0; i < networks.Count; i++)
         {
             if (networks[i] is { } network && network.IsAlive() && ServiceOf(network).IsAnyReady()) return true;
@@ -42,7 +42,7 @@ public abstract class FormatAdsManager<TService, TResult>(AdsFormat format, Func
     /// <summary>Runs every few seconds all through play, and so walks the networks without allocating.</summary>
     public override void LoadAllPlacementNotReady()
     {
-        var networks = AdsManager.listAdsService;
+        var networks = AdsManager.ListAdsService;
         for (var i = 0; i < networks.Count; i++)
         {
             if (networks[i] is { } network && network.IsAlive()) ServiceOf(network).LoadAllPlacementNotReady();

@@ -59,6 +59,15 @@ public sealed class AdsManagerTests : AdsTest
     }
 
     [Fact]
+    public void Readiness_can_be_asked_and_missing_ads_loaded_before_the_start()
+    {
+        AddManager(MediationNetwork(), new FakeAdsService());
+        Assert.False(AdsManager.Interstitial.IsAnyReady());
+        AdsManager.LoadAllAdsNotReady();
+        Assert.True(AdsManager.Interstitial.IsAnyReady());
+    }
+
+    [Fact]
     public void The_first_manager_outlives_its_scene_and_a_second_one_goes()
     {
         StartAds();
