@@ -14,6 +14,8 @@ public sealed partial class QuarnRx : NodalBehaviour
     private static readonly Lock objectLock = new();
     private static readonly Queue<Action?> listActionExecuteInMainThread = new();
     private static readonly List<DelayAction> listDelayActionExecuteInMainThread = [];
+    private static readonly List<DelayAction> delayActionsHandedOverDuringPass = [];
+    private static bool passingDelayActions;
     private static volatile Thread? mainThread;
 
     /// <summary>False on every thread until the runner exists, so that early work waits for the first frame.</summary>
@@ -49,8 +51,14 @@ public sealed partial class QuarnRx : NodalBehaviour
             return;
         }
 
+        var delayed = new DelayAction(action, delayTime, useUnscaledTime);
         lock (objectLock)
-            listDelayActionExecuteInMainThread.Add(new DelayAction(action, delayTime, useUnscaledTime));
+        {
+            // A worker's record that meets a pass waits until the pass is done with the list, so that the next pass
+            // arms it. One added by an action of the pass itself, on the main thread, may be armed by the same walk.
+            if (passingDelayActions && !IsMainThread) delayActionsHandedOverDuringPass.Add(delayed);
+            else listDelayActionExecuteInMainThread.Add(delayed);
+        }
     }
 
     public static void RunActionDelayScaledTime(Action? action, float delayTime) =>
@@ -134,9 +142,23 @@ public sealed partial class QuarnRx : NodalBehaviour
 
     private static void ExecuteListDelayActionExecuteInMainThread()
     {
-        var position = 0;
-        while (TakeNextDue(ref position) is { } due)
-            Log.Guard(due.action);
+        lock (objectLock)
+            passingDelayActions = true;
+        try
+        {
+            var position = 0;
+            while (TakeNextDue(ref position) is { } due)
+                Log.Guard(due.action);
+        }
+        finally
+        {
+            lock (objectLock)
+            {
+                passingDelayActions = false;
+                listDelayActionExecuteInMainThread.AddRange(delayActionsHandedOverDuringPass);
+                delayActionsHandedOverDuringPass.Clear();
+            }
+        }
     }
 
     /// <summary>Walks on to the next due record and takes it out, arming the new ones that it passes.</summary>

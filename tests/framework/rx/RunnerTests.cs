@@ -46,6 +46,19 @@ public sealed class RunnerTests() : RxTest(start: false)
     }
 
     [Fact]
+    public void A_workers_delay_that_meets_a_pass_is_armed_by_the_next_one()
+    {
+        Start();
+        OnWorker(() => QuarnRx.RunActionDelayScaledTime(
+            () => OnWorker(() => QuarnRx.RunActionDelayScaledTime(Notes("late"), 0)), 0));
+
+        Step(3);
+        AssertHeard("");
+        Step();
+        AssertHeard("late");
+    }
+
+    [Fact]
     public void Delays_follow_their_own_clock_and_count_from_the_pass_that_arms_them()
     {
         FrameRate = 16;
