@@ -73,7 +73,7 @@ public abstract class PoolBase<TMember> : IPoolMaintainable where TMember : Enti
     public void PutIn(TMember member)
     {
         if (isDisposed) Reject(member, "Cannot put in because pool has been disposed -> destroy obj");
-        else if (listAll.TryGetValue(member, out var node)) Release(node);
+        else if (member is not null && listAll.TryGetValue(member, out var node)) Release(node);
         else Reject(member, "Cannot put in because object not in list of pool -> destroy object");
     }
 
@@ -172,13 +172,13 @@ public abstract class PoolBase<TMember> : IPoolMaintainable where TMember : Enti
         if (destroyed.Count > 0) Log.Info($"Pool({listName}) remove all null object count: {destroyed.Count}", Model);
     }
 
-    private void Reject(TMember member, string error)
+    private void Reject(TMember? member, string error)
     {
         Log.Error(error);
         DestroyIfAlive(member);
     }
 
-    private void DestroyIfAlive(TMember member)
+    private void DestroyIfAlive(TMember? member)
     {
         if (member.IsAlive()) ObjectOf(member).Destroy();
     }

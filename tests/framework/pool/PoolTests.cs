@@ -110,6 +110,7 @@ public sealed class PoolTests : EngineTest
         var member = PoolManager.GetOut(model, out var pool)!;
         var stranger = model.Clone();
         pool.PutIn(stranger);
+        pool.PutIn(null!);
         pool.PutIn(member, 1, ignoreTimeScale: false);
         pool.Dispose();
         Assert.Null(pool.GetOut());
