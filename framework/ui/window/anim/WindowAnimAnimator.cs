@@ -73,6 +73,8 @@ public sealed class WindowAnimAnimator : WindowAnim
 
     private void JumpTo((string State, float Normalized) pose)
     {
+        // A run left going would carry on from the pose jumped to, and a window opened at once during its closing
+        // would end up closed.
         Cancel();
         Sample(pose.State, pose.Normalized);
     }
