@@ -68,7 +68,8 @@ public partial class TabView
     private bool IsSmoothTabIndexAt(float value) =>
         everChangedSmoothTabIndex && Maths.Approximately(value, CurrentSmoothTabIndex);
 
-    private float CalculateTransitionDuration(float endSmoothTabIndex)
+    /// <summary>How long an opening that is given no duration takes from here to the smooth index given.</summary>
+    public float CalculateTransitionDuration(float endSmoothTabIndex)
     {
         if (transitionType == TabViewTransitionType.Speed)
         {

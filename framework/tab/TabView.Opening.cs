@@ -40,7 +40,8 @@ public partial class TabView
     internal int NearestTab(float smoothTabIndex) =>
         Math.Min(Math.Max((int)MathF.Round(smoothTabIndex), 0), TabCount - 1);
 
-    private void InternalOpenTab(int tabIndex, bool blockInteractive, float duration)
+    /// <summary>The animated opening behind all the others; a tab button opens its own tab with it.</summary>
+    public void InternalOpenTab(int tabIndex, bool blockInteractive, float duration)
     {
         var isThere = tabIndex == CurrentTabIndex && Maths.Approximately(tabIndex, CurrentSmoothTabIndex);
         if (isThere || Maths.Approximately(duration, 0) || !SceneObject.ActiveInHierarchy)

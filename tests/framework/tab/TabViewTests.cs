@@ -166,6 +166,22 @@ public sealed class TabViewTests : EngineTest
     }
 
     [Fact]
+    public void A_part_made_outside_the_library_opens_its_tab_as_a_button_does()
+    {
+        var page = new SceneObject("Page", view.Transform).AddComponent<SelfOpeningPage>();
+        view.AddTab("d", page.SceneObject);
+        view.OpenTabImmediate(0);
+        Assert.Equal(0.75f, view.CalculateTransitionDuration(page.TabIndex));
+
+        page.Open(blockInteractive: true);
+        Assert.Equal((3, 0f, true), (view.CurrentTabIndex, view.CurrentSmoothTabIndex, view.IsBlockInteractive));
+        RunFor(0.375);
+        Assert.Equal(1.5, view.CurrentSmoothTabIndex, 0.05);
+        RunFor(0.5);
+        Assert.Equal((3f, false), (view.CurrentSmoothTabIndex, view.IsBlockInteractive));
+    }
+
+    [Fact]
     public void The_demo_opens_its_path_at_the_key_1_shifts_its_rectangle_and_logs_positions()
     {
         var rect = SceneObject.CreateRect("Rect").RectTransform;
@@ -182,6 +198,15 @@ public sealed class TabViewTests : EngineTest
             ["OldLocalPos: <0, 0> - LocalPos: <100, 0, 0>", "OldAnchoredPos: <0, 0> - AnchoredPos: <100, 0>",
                 "<101, 2, 0>"],
             Messages.TakeLast(3));
+    }
+
+    /// <summary>A page that brings itself forward through the view's operations for its parts.</summary>
+    private sealed class SelfOpeningPage : TabContent
+    {
+        public void Open(bool blockInteractive) =>
+            TabView.InternalOpenTab(TabIndex, blockInteractive, TabView.CalculateTransitionDuration(TabIndex));
+
+        public override void OnTabViewTransition() { }
     }
 
     private T AddButtonTab<T>() where T : TabButton, new()
