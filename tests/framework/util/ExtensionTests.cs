@@ -80,6 +80,23 @@ public sealed class ExtensionTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0, 80, -30)]
+    [InlineData(1, 10, -30)]
+    [InlineData(2, -80, -30)]
+    public void A_turn_limited_by_reversed_bounds_settles_on_the_maximum(int axis, float degrees, float expected)
+    {
+        Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        Func<Quaternion, float, float, Quaternion>[] clamps =
+            [QuaternionExtension.ClampAroundAxisX, QuaternionExtension.ClampAroundAxisY,
+                QuaternionExtension.ClampAroundAxisZ];
+        var turn = Quaternion.CreateFromAxisAngle(axes[axis], float.DegreesToRadians(degrees));
+
+        var limited = clamps[axis](turn, 30, -30);
+        var tangent = axis switch { 0 => limited.X, 1 => limited.Y, _ => limited.Z };
+        Assert.Equal(expected, float.RadiansToDegrees(2 * MathF.Atan(tangent / limited.W)), Close);
+    }
+
+    [Theory]
     [InlineData(3, 0, 4)]
     [InlineData(9.5f, 0, 10)]
     [InlineData(-5, 0, -3)]
