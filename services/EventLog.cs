@@ -11,6 +11,12 @@ internal static class EventLog
     /// <summary>A file that outgrows this becomes the one ".old" file.</summary>
     public const int MaxFileBytes = 512 * 1024;
 
+    /// <summary>
+    /// The events held while the disk does not answer: about a file's worth, at a hundred bytes or so a line, as the
+    /// file would turn over before a longer backlog was written. That is a few megabytes of memory at most.
+    /// </summary>
+    public const int MaxPendingEvents = MaxFileBytes / 128;
+
     /// <summary>A disk that hangs may delay quitting by this much and no more.</summary>
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(2);
 
@@ -19,13 +25,17 @@ internal static class EventLog
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    private static readonly Lock gate = new();
+    private static readonly WriteQueue<(string Path, object Entry)> pending = new(
+        entry => Write(entry.Path, entry.Entry),
+        MaxPendingEvents,
+        $"Events are dropped while {FileName} waits for the disk: {MaxPendingEvents} are pending already");
+
     private static bool isFailing;
 
     static EventLog() => GameLoop.Ended += () => LastWrite.Wait(QuitPatience);
 
     /// <summary>Each write follows the one before, so this ends when all appended so far is dealt with.</summary>
-    public static Task LastWrite { get; private set; } = Task.CompletedTask;
+    public static Task LastWrite => pending.Drained;
 
     public static void Append(string service, string name, params IEnumerable<(string Name, object? Value)> parameters)
     {
@@ -35,7 +45,7 @@ internal static class EventLog
 
         var entry = new { service, name, parameters = values };
         var path = Path.Combine(Application.DataFolder, FileName);
-        lock (gate) LastWrite = LastWrite.ContinueWith(_ => Write(path, entry), TaskScheduler.Default);
+        pending.Add((path, entry));
     }
 
     private static void Write(string path, object entry)

@@ -12,7 +12,7 @@ public sealed class AnalyticsManager : NodalBehaviour
 
     private static AnalyticsManager? instance;
 
-    private readonly StartUp startUp = new(nameof(AnalyticsManager));
+    private readonly StartUp<InitStatus> startUp = new(nameof(AnalyticsManager));
 
     public static AnalyticsManager? Instance => instance;
 

@@ -19,7 +19,7 @@ public sealed partial class RemoteConfigManager : NodalBehaviour
     public RemoteConfigService? remoteConfigService;
     public bool autoFetchConfig = true;
 
-    private static readonly StartUp startUp = new(nameof(RemoteConfigManager));
+    private static readonly StartUp<InitStatus> startUp = new(nameof(RemoteConfigManager));
     private static readonly WaitToken<FetchConfigStatus> wtFetchConfig = new();
     private static RemoteConfigManager? instance;
 

@@ -3,6 +3,8 @@ namespace Quarn.AdsSystem;
 /// <summary>A network's placements of one format. What a service does not override, it does not support.</summary>
 public abstract class FormatAdsService(AdsFormat format) : SubAdsService
 {
+    private bool? copiesListPlacement;
+
     /// <summary>The list itself, which every other operation works on.</summary>
     public virtual List<AdsPlacement>? ListPlacement => NotSupported<List<AdsPlacement>?>(null);
 
@@ -32,10 +34,10 @@ public abstract class FormatAdsService(AdsFormat format) : SubAdsService
 
     public virtual bool IsReady(string placementName) => NotSupported(false);
 
-    /// <summary>Asked in play, and so walks the list itself rather than a copy.</summary>
+    /// <summary>Asked in play, and so walks the placements without copying them.</summary>
     public bool IsAnyReady()
     {
-        if (ListPlacement is not { } placements) return false;
+        if (NamedPlacements is not { } placements) return false;
         for (var i = 0; i < placements.Count; i++)
         {
             if (IsReady(placements[i].name)) return true;
@@ -43,6 +45,16 @@ public abstract class FormatAdsService(AdsFormat format) : SubAdsService
 
         return false;
     }
+
+    /// <summary>
+    /// The placements whose names <see cref="GetListPlacementName"/> gives, in its order. Where they are the list itself
+    /// this is that list, not a copy, since it is walked in play.
+    /// </summary>
+    private protected List<AdsPlacement>? NamedPlacements => CopiesListPlacement ? ListPlacement : GetListPlacement();
+
+    // A service may name its placements through its own copy alone, which must then be the one walked.
+    private bool CopiesListPlacement => copiesListPlacement ??=
+        GetType().GetMethod(nameof(GetListPlacement), Type.EmptyTypes)?.DeclaringType == typeof(FormatAdsService);
 
     private protected void ReportNotSupported() => AdsErrorLogger.NotSupportAdsFormat(AdsService?.ServiceId, format);
 

@@ -9,8 +9,8 @@ public abstract class PreloadingAdsService(AdsFormat format) : FormatAdsService(
 
     public override void LoadAllPlacementNotReady()
     {
-        // The list itself, not a copy: this runs every few seconds, and a load leaves the list as it is.
-        if (ListPlacement is not { } placements) return;
+        // This runs every few seconds, and a load leaves the placements as they are, so they need no copy of ours.
+        if (NamedPlacements is not { } placements) return;
         for (var i = 0; i < placements.Count; i++) LoadIfNotReady(placements[i].name);
     }
 

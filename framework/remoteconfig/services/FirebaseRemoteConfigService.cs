@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Quarn.FirebaseSystem;
 using Quarn.RxSystem;
-using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 using static Quarn.RemoteConfigSystem.ConfigValueTypeDefine;
 
@@ -31,7 +30,7 @@ public sealed class FirebaseRemoteConfigService : RemoteConfigService
     {
         var token = new WaitToken<bool>();
         FirebaseManager.Instance.wtInit.OnFinish(
-            start => token.SetResult(start is { HasResulted: true, Result: InitStatus.InitSuccess }));
+            start => token.SetResult(start is { HasResulted: true, Result: FirebaseSystem.InitStatus.InitSuccess }));
         return token;
     }
 

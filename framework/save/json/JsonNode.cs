@@ -31,7 +31,12 @@ public abstract class JsonNode
         decimal.TryParse(AsText, DecimalStyle, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>The one reading that throws a <see cref="FormatException"/> when it does not fit.</summary>
-    public BigInteger AsBigInt => BigInteger.Parse(AsText, CultureInfo.InvariantCulture);
+    public BigInteger AsBigInt =>
+        TryGetBigInt(out var value) ? value : throw new FormatException("The value is not a whole number.");
+
+    /// <summary>Reads as <see cref="AsBigInt"/> does, and answers false where that would throw.</summary>
+    public bool TryGetBigInt(out BigInteger value) =>
+        BigInteger.TryParse(AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     public static implicit operator JsonNode(string? text) => text is null ? JsonNull.Instance : new JsonString(text);
 

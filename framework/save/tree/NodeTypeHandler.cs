@@ -60,8 +60,12 @@ internal static class NodeTypeHandler
             case NodeType.Decimal:
                 node.decimalValue = value.AsDecimal;
                 break;
+            case NodeType.BigInteger when value.TryGetBigInt(out var number):
+                node.bigIntValue = number;
+                break;
             case NodeType.BigInteger:
-                node.bigIntValue = value.AsBigInt;
+                // Like a malformed number of the other kinds, it must not keep the rest of its document from loading.
+                Log.Warning($"The big integer saved under \"{node.Key}\" is not a number, so it reads as 0");
                 break;
             default:
                 Log.Error("Chưa code cho value type này");

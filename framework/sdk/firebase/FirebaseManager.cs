@@ -12,7 +12,7 @@ public sealed class FirebaseManager : NodalBehaviour
 
     private static FirebaseManager? instance;
 
-    private readonly StartUp startUp = new(nameof(FirebaseManager));
+    private readonly StartUp<InitStatus> startUp = new(nameof(FirebaseManager));
     private FirebaseApp? firebaseApp;
 
     /// <summary>Creates the manager, and so starts the SDK, when there is none.</summary>

@@ -37,7 +37,7 @@ public static partial class UEHistory
         DateNode.TryGetChild(DateToString(date), out var day) ? [day] : [];
 
     private static IEnumerable<SGNode> StoredDays(DateTime from, DateTime to) =>
-        DateNode.Where(day => StringToDate(day.Key) is var date && from.Date <= date && date <= to.Date);
+        DateNode.Where(day => StringToDate(day.Key) is { } date && from.Date <= date && date <= to.Date);
 
     private static float SumOver(IEnumerable<SGNode> periods, string? name, string? parameter) =>
         ValidateAndTryFixNameAndParameter(ref name, ref parameter)

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Quarn.RxSystem;
 using Quarn.SaveGameSystem;
 using static System.Globalization.CultureInfo;
+using DateTimeStyles = System.Globalization.DateTimeStyles;
 
 namespace Quarn.UserEventHistorySystem;
 
@@ -86,5 +87,11 @@ public static partial class UEHistory
 
     private static string DateToString(DateTime date) => date.ToString(DatePattern, InvariantCulture);
 
-    private static DateTime StringToDate(string key) => DateTime.ParseExact(key, DatePattern, InvariantCulture);
+    /// <summary>Null, with a warning, for a day that is not named by a date, so that it counts in no range.</summary>
+    private static DateTime? StringToDate(string key)
+    {
+        if (DateTime.TryParseExact(key, DatePattern, InvariantCulture, DateTimeStyles.None, out var date)) return date;
+        Log.Warning($"The event history passes over the day \"{key}\", which is not a date");
+        return null;
+    }
 }

@@ -68,6 +68,33 @@ public sealed class AdsManagerTests : AdsTest
     }
 
     [Fact]
+    public void A_network_that_gives_its_placements_only_as_a_copy_is_asked_and_loaded()
+    {
+        var network = new CopyingNetwork();
+        AddManager(network);
+        Assert.False(AdsManager.AppOpen.IsAnyReady());
+
+        AdsManager.LoadAllAdsNotReady();
+        AdsManager.LoadAllAdsNotReady();
+        Assert.True(AdsManager.AppOpen.IsAnyReady());
+        Assert.Equal(["first", "second"], network.Loaded);
+    }
+
+    [Fact]
+    public void Asking_for_a_ready_ad_and_loading_the_missing_ones_allocates_nothing_once_loading()
+    {
+        sdk.LoadAnswers = [];
+        AddManager(MediationNetwork(), new FakeAdsService());
+        AdsManager.LoadAllAdsNotReady();
+        AdsManager.Interstitial.IsAnyReady();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        AdsManager.LoadAllAdsNotReady();
+        var isAnyReady = AdsManager.Interstitial.IsAnyReady() || AdsManager.AppOpen.IsAnyReady();
+        Assert.Equal((false, 0), (isAnyReady, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
+    [Fact]
     public void The_first_manager_outlives_its_scene_and_a_second_one_goes()
     {
         StartAds();
@@ -293,6 +320,29 @@ public sealed class AdsManagerTests : AdsTest
             public override bool IsReady(string placementName) => true;
 
             public override WaitToken<ShowRewardedResult> Show(string name, Dictionary<object, object>? _) => show();
+        }
+    }
+
+    /// <summary>Names its app-open placements only through a fresh copy of them, and loads each at once.</summary>
+    private sealed class CopyingNetwork : AdsService
+    {
+        private readonly Service service = new();
+
+        public List<string> Loaded => service.loaded;
+
+        public override AppOpenAdsService AppOpen => service;
+
+        protected override WaitToken<bool> ExecuteInitialize() => WaitToken<bool>.CreateHasResulted(true);
+
+        private sealed class Service : AppOpenAdsService
+        {
+            public readonly List<string> loaded = [];
+
+            public override List<AdsPlacement> GetListPlacement() => [new("first", "a"), new("second", "b")];
+
+            public override bool IsReady(string placementName) => loaded.Contains(placementName);
+
+            public override void Load(string placementName) => loaded.Add(placementName);
         }
     }
 

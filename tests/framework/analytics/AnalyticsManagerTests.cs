@@ -3,7 +3,6 @@ using Quarn.AnalyticsSystem.EngineAnalyticsService;
 using Quarn.AnalyticsSystem.Example;
 using Quarn.AnalyticsSystem.FirebaseAnalyticsService;
 using Quarn.RxSystem;
-using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 
 namespace Tests.Services;

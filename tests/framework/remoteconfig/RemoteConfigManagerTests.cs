@@ -3,7 +3,6 @@ using Game.Analytics;
 using Quarn.RemoteConfigSystem;
 using Quarn.RemoteConfigSystem.RemoteConfigServices;
 using Quarn.RxSystem;
-using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 
 namespace Tests.Services;

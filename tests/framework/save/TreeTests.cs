@@ -104,7 +104,7 @@ public sealed class TreeTests : SaveTest
     public void A_document_is_read_at_the_first_touch_only_and_again_after_a_failure()
     {
         storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7},"odd":3}}""";
-        storage.Documents[7] = """{"childs":{"n":{"nType":80,"val":"no number"}}}""";
+        storage.Documents[7] = """{"childs":{"n":""";
         database.OpenDatabase();
         Assert.Equal((100, NodeType.Undefined), (database.NodeIdSeq, database["odd"].NodeType));
         Assert.Throws<FormatException>(() => database["a"].ChildCount);
@@ -117,6 +117,31 @@ public sealed class TreeTests : SaveTest
 
         ExpectError("Do thời gian có hạn");
         Assert.Equal(("5", 2), (database["a"].AddChild().Key, database["a"].ChildCount));
+    }
+
+    [Fact]
+    public void A_big_integer_that_is_no_number_reads_as_0_and_the_values_beside_it_load()
+    {
+        storage.Documents[0] = """
+            {"childs":{"a":{"nType":1,"nId":7},"top":{"nType":80,"val":"12x"},"int":{"nType":20,"val":"9x"}}}
+            """;
+        storage.Documents[7] = """
+            {"childs":{"before":{"nType":22,"val":5},"deep":{"nType":80,"val":"12x"},"big":{"nType":80,"val":"-12"}}}
+            """;
+
+        database.OpenDatabase();
+        Assert.Equal([5, 0, -12], database["a"].Select(child => (int)child.BigIntValue));
+        Assert.Equal((NodeType.BigInteger, 0), (database["top"].NodeType, database["top"].IntValue));
+        Assert.Equal(0, database["int"].IntValue);
+        Assert.Equal(
+            [
+                "The big integer saved under \"top\" is not a number, so it reads as 0",
+                "The big integer saved under \"deep\" is not a number, so it reads as 0",
+            ],
+            Messages.Where(message => message.StartsWith("The big integer")));
+        Assert.Contains("""
+            "deep":{"nType":80,"val":"0"}
+            """, database["a"].ToJson());
     }
 
     [Fact]

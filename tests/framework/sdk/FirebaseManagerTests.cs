@@ -1,5 +1,4 @@
 using Quarn.FirebaseSystem;
-using Quarn.SdkSystem;
 using Quarn.Services.Firebase;
 
 namespace Tests.Services;

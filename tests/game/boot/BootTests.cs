@@ -7,6 +7,9 @@ using GdprSystem;
 using NoInternetSystem;
 using Quarn.AdsSystem;
 using Quarn.AudioSystem;
+using Quarn.JsonSystem;
+using Quarn.SaveGameSystem;
+using Quarn.SaveGameSystem.Core;
 using Quarn.SceneTransitionerSystem;
 using Quarn.WindowSystem;
 using UI;
@@ -76,6 +79,15 @@ public sealed class BootTests : GameTest
     }
 
     [Fact]
+    public void A_save_with_a_big_integer_that_is_no_number_still_starts_and_keeps_the_rest()
+    {
+        BootToMenu();
+        KlakkaDI.UnlockBallModel(ChosenModel);
+        KlakkaDI.SelectBallModel(ChosenModel);
+        Restart(StartWithAMalformedEntry);
+    }
+
+    [Fact]
     public void The_bar_follows_the_clock_from_the_moment_of_consent()
     {
         StartGame();
@@ -137,6 +149,27 @@ public sealed class BootTests : GameTest
         Assert.NotNull(FindButton("endless"));
         Assert.Equal(2, OpenGameDI.NumberOfTimeOpenGame);
         Assert.Equal(ChosenModel, KlakkaDI.BallModelIdSelected);
+    }
+
+    private void StartWithAMalformedEntry()
+    {
+        AddToSavedRoot("foreign", """{"nType":80,"val":"12x"}""");
+        BootToMenu();
+
+        Assert.Equal(ChosenModel, KlakkaDI.BallModelIdSelected);
+        Assert.Equal(2, OpenGameDI.NumberOfTimeOpenGame);
+        Assert.Single(Messages, message => message.Contains("\"foreign\" is not a number"));
+    }
+
+    /// <summary>Writes an entry beside the game's own root keys, as another program might.</summary>
+    private void AddToSavedRoot(string key, string entry)
+    {
+        var folder = Path.Combine(Platform.DataFolder, "SaveGame", "FileSplit", "db." + SaveGame.DefaultDatabaseId);
+        var password = SgPassManager.ReadDbPass(Path.Combine(folder, "dbp.dat"), SaveGame.DefaultDatabaseId)!;
+        var file = Path.Combine(folder, "db.dat");
+        var document = JsonNode.Parse(SGAesEncrypt.DecryptBytesToString(File.ReadAllBytes(file), password)!);
+        ((JsonObject)document.Get(KeyDefine.listChild)!).Add(key, JsonNode.Parse(entry));
+        File.WriteAllBytes(file, SGAesEncrypt.EncryptStringToBytes(document.ToString(), password)!);
     }
 
     private void MutedStart()

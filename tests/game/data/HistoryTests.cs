@@ -48,6 +48,19 @@ public sealed class HistoryTests : EngineTest
         Assert.Equal(5, Days.ChildCount);
     }
 
+    [Fact]
+    public void A_day_that_is_not_named_by_a_date_is_passed_over_with_a_warning()
+    {
+        UEHistory.PlusAmountOfDate(March(2), "win", 2);
+        Days["someday"]["win"]["_empty"].SetFloat(100);
+        UEHistory.PlusAmountOfDate(March(4), "win", 4);
+
+        Assert.Equal(6, UEHistory.GetAmountInDateRange(March(1), March(31), "win"));
+        Assert.Equal(6, UEHistory.GetAmountInDateRange(March(1), March(31), [new UEHSearchData { name = "win" }]));
+        Assert.Equal(2, Messages.Count(message => message.Contains("passes over the day \"someday\"")));
+        Assert.Equal(6, UEHistory.GetTotalAmount("win"));
+    }
+
     [Theory]
     [InlineData(null, "EventName cannot null!")]
     [InlineData("  ", "EventName cannot empty!")]
