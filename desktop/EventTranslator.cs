@@ -7,13 +7,16 @@ internal sealed class EventTranslator
 {
     private Vector2 pointer;
 
-    public void Translate(in SDL_Event source, GameWindow window, List<PlatformEvent> into)
+    /// <param name="clock">The platform's clock and SDL's, read together, to time the moves by.</param>
+    public void Translate(
+        in SDL_Event source, GameWindow window, (double Seconds, ulong Ticks) clock, List<PlatformEvent> into)
     {
         switch (source.Type)
         {
             case SDL_EVENT_MOUSE_MOTION:
                 pointer = window.ToScreen(source.motion.x, source.motion.y);
-                into.Add(new(PlatformEventKind.PointerMoved, pointer));
+                var age = (long)(clock.Ticks - source.motion.timestamp) / 1e9;
+                into.Add(new(PlatformEventKind.PointerMoved, pointer, At: clock.Seconds - Math.Max(0, age)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when source.button.button == SDL_BUTTON_LEFT:
                 pointer = window.ToScreen(source.button.x, source.button.y);

@@ -37,10 +37,11 @@ internal sealed class SdlPlatform(string title, DataFolder folder, QuitSignals s
     public unsafe void PollEvents(List<PlatformEvent> into)
     {
         SDL_Event next;
+        var clock = (Seconds, SDL_GetTicksNS());
         while (SDL_PollEvent(&next))
         {
             gamepads.Handle(next);
-            translator.Translate(next, window, into);
+            translator.Translate(next, window, clock, into);
         }
 
         if (signals.WasRaised) into.Add(new PlatformEvent(PlatformEventKind.Quit));

@@ -5,14 +5,23 @@ public static class Input
 {
     private static readonly Queue<PlatformEvent> waiting = [];
     private static readonly List<Key> pressedKeys = [];
+
+    /// <summary>Where the pointer went during this frame, and when, in the order that it went there.</summary>
+    private static readonly List<(double At, Vector2 Position)> path = [];
+
+    /// <summary>The longest that a mouse may leave between reports and still be followed past its last one.</summary>
+    private const double MostReportGap = 0.01;
+
     private static Vector2 previous, current;
+    private static double previousAt, currentAt;
 
     /// <summary>
-    /// In screen units. Within a physics step it is where the pointer was at that step's time: a hand that jumps once
-    /// a frame would jerk whatever it drags.
+    /// In screen units. Within a physics step it is where the pointer was at that step's time, along the path that it
+    /// took since the last frame: a hand that jumps once a frame would jerk whatever it drags, and the slower the
+    /// frames, the harder.
     /// </summary>
     public static Vector2 PointerPosition => Time.IsInPhysicsStep && Time.Delta > 0
-        ? Vector2.Lerp(current, previous, Maths.Clamp01(Time.PhysicsLag / Time.Delta))
+        ? PointerAt(currentAt - Maths.Clamp01(Time.PhysicsLag / Time.Delta) * (currentAt - previousAt))
         : current;
 
     public static bool IsPointerHeld { get; private set; }
@@ -34,12 +43,53 @@ public static class Input
 
     internal static void Receive(PlatformEvent platformEvent) => waiting.Enqueue(platformEvent);
 
-    internal static void BeginFrame()
+    /// <param name="now">On the platform's clock, by which the moves are timed.</param>
+    internal static void BeginFrame(double now)
     {
-        (previous, PointerWentDown, PointerWentUp, Wheel, TypedText) = (current, false, false, default, "");
+        // The path goes on from where the last frame's steps left it.
+        (previous, previousAt, currentAt) = (PointerAt(currentAt), currentAt, now);
+        path.Clear();
+        (PointerWentDown, PointerWentUp, Wheel, TypedText) = (false, false, default, "");
         SecondaryPointerWentDown = false;
         pressedKeys.Clear();
         while (waiting.TryPeek(out var next) && FitsThisFrame(next)) Apply(waiting.Dequeue());
+    }
+
+    private static void MoveTo(PlatformEvent next)
+    {
+        current = next.Position;
+        // A move that the platform could not time, or that waited for this frame, is taken as of now.
+        path.Add((double.IsNaN(next.At) ? currentAt : Math.Clamp(next.At, previousAt, currentAt), current));
+    }
+
+    /// <summary>
+    /// Along the path, straight from one move to the next. Past the last move it goes on as it went, for as long as a
+    /// mouse takes to report again: a mouse reports just before a frame as often as just after it, and to stand still
+    /// meanwhile would jolt what the pointer drags.
+    /// </summary>
+    private static Vector2 PointerAt(double at)
+    {
+        var (fromAt, from) = (previousAt, previous);
+        foreach (var (toAt, to) in path)
+        {
+            var share = toAt > fromAt ? (float)((at - fromAt) / (toAt - fromAt)) : 1;
+            if (at <= toAt) return Vector2.Lerp(from, to, share);
+            (fromAt, from) = (toAt, to);
+        }
+
+        // A pointer that has not moved since the last frame comes to rest where it is, from where the steps left it.
+        if (path.Count == 0)
+        {
+            return currentAt > previousAt
+                ? Vector2.Lerp(previous, current, (float)((at - previousAt) / (currentAt - previousAt)))
+                : current;
+        }
+
+        var (lastAt, last) = path[^1];
+        var (beforeAt, before) = path.Count > 1 ? path[^2] : (previousAt, previous);
+        if (lastAt <= beforeAt) return current;
+        var ahead = Math.Min(at - lastAt, Math.Min(lastAt - beforeAt, MostReportGap));
+        return last + (last - before) * (float)(ahead / (lastAt - beforeAt));
     }
 
     /// <summary>
@@ -54,14 +104,15 @@ public static class Input
         switch (next.Kind)
         {
             case PlatformEventKind.PointerMoved:
-                current = next.Position;
+                MoveTo(next);
                 break;
             case PlatformEventKind.PointerDown when !IsPointerHeld:
                 previous = current = next.Position;
+                path.Clear();
                 IsPointerHeld = PointerWentDown = true;
                 break;
             case PlatformEventKind.PointerUp when IsPointerHeld:
-                if (!PointerWentDown) current = next.Position;
+                if (!PointerWentDown) MoveTo(next);
                 (IsPointerHeld, PointerWentUp) = (false, true);
                 break;
             case PlatformEventKind.SecondaryPointerDown:

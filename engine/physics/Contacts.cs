@@ -7,9 +7,9 @@ internal static class Contacts
 {
     /// <summary>
     /// How far a pair must part, in radii of the smaller one, before it can meet anew. Bodies that are pressed together
-    /// lose and regain touch many times a second.
+    /// or shaken against each other lose and regain touch many times a second, and none of those is a new blow.
     /// </summary>
-    private const float PartingGap = 0.1f;
+    private const float PartingGap = 1;
 
     private static readonly List<(Collider2D A, Collider2D B)> touching = [];
     private static readonly Queue<Collision2D> begun = [];

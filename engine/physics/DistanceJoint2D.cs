@@ -1,8 +1,13 @@
+using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Quarn.Engine;
 
-/// <summary>A rigid link from the centre of its object's body to another's. The two do not collide.</summary>
+/// <summary>
+/// A link from the centre of its object's body to another's, which holds them this far apart. The two do not collide.
+/// Unless told otherwise it is a rigid rod; it can be made a cord that slips under a hard pull and rubs where it is
+/// tied when it swings round fast.
+/// </summary>
 public sealed class DistanceJoint2D : Component
 {
     private DistanceJoint? joint;
@@ -11,6 +16,21 @@ public sealed class DistanceJoint2D : Component
 
     /// <summary>In world units.</summary>
     public float Distance { get; set; } = 1;
+
+    /// <summary>
+    /// The most that the link can speed its body up by, in world units a second per second, before it gives way for the
+    /// step and only pulls with that much. Zero never gives.
+    /// </summary>
+    public float MaxPull { get; set; }
+
+    /// <summary>In world units a second: how fast the body may swing round the other before the link rubs.</summary>
+    public float FreeSwingSpeed { get; set; }
+
+    /// <summary>
+    /// How hard the link rubs: the body's swing beyond <see cref="FreeSwingSpeed"/> loses this share of itself for each
+    /// world unit that it carries the body round. Zero never rubs.
+    /// </summary>
+    public float SwingDrag { get; set; }
 
     protected override void OnEnable() => Simulation.Joints.Add(this);
 
@@ -28,7 +48,48 @@ public sealed class DistanceJoint2D : Component
         if (near is null || far is null) return;
 
         if (joint is null) Simulation.World.Add(joint = new DistanceJoint(far, near, default, default));
-        joint.Length = Distance;
+        (joint.Length, joint.Enabled) = (Distance, true);
+    }
+
+    /// <summary>Rubs, and holds or gives, for the coming step, once the bodies have their velocities for it.</summary>
+    internal void BeginStep()
+    {
+        // A body that only moves as it is told is no link's to pull or slow.
+        if (joint is not { BodyB: { BodyType: BodyType.Dynamic } body, BodyA: var anchor }) return;
+
+        var apart = (body.Position - anchor.Position).ToEngine();
+        var distance = apart.Length();
+        if (distance == 0) return;
+
+        var outwards = apart / distance;
+        var relative = (body.LinearVelocity - anchor.LinearVelocity).ToEngine();
+        var outSpeed = Vector2.Dot(relative, outwards);
+        var round = relative - outwards * outSpeed;
+        if (SwingDrag > 0) round = Rub(body, round);
+        if (MaxPull > 0) HoldOrGive(body, distance, outwards, outSpeed, round);
+    }
+
+    private Vector2 Rub(Body body, Vector2 round)
+    {
+        var speed = round.Length();
+        if (speed <= FreeSwingSpeed) return round;
+
+        // Taken over the whole step at once, which stays steady however fast the swing.
+        var excess = speed - FreeSwingSpeed;
+        var slowed = round * ((FreeSwingSpeed + excess / (1 + SwingDrag * excess * Time.FixedDelta)) / speed);
+        body.LinearVelocity += (slowed - round).ToSolver();
+        return slowed;
+    }
+
+    /// <summary>Holds rigidly if that asks no more than <see cref="MaxPull"/>, or else pulls with that much.</summary>
+    private void HoldOrGive(Body body, float distance, Vector2 outwards, float outSpeed, Vector2 round)
+    {
+        // Going farther out than the length allows is what the link must stop, within this step.
+        var excess = Math.Max(0, outSpeed - (Distance - distance) / Time.FixedDelta);
+        var needed = excess / Time.FixedDelta + round.LengthSquared() / distance
+            + Vector2.Dot(Physics2D.Gravity, outwards);
+        joint!.Enabled = needed <= MaxPull;
+        if (!joint.Enabled) body.LinearVelocity -= (outwards * Math.Min(excess, MaxPull * Time.FixedDelta)).ToSolver();
     }
 
     private void Detach()

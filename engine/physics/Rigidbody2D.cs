@@ -45,6 +45,12 @@ public sealed class Rigidbody2D : Component
     public float Mass { get; set { field = value; Configure(); } } = 1;
     public float LinearDamping { get; set { field = value; Configure(); } }
 
+    /// <summary>
+    /// The air's hold on the body, which slows it by this share of its speed for each world unit that it travels, so
+    /// that a fast body loses speed far sooner than a slow one.
+    /// </summary>
+    public float AirDrag { get; set; }
+
     /// <summary>Sweeps the body between steps, so that it cannot pass through another however fast it is.</summary>
     public bool IsBullet { get; set; }
 
@@ -141,6 +147,12 @@ public sealed class Rigidbody2D : Component
     internal void BeginStep()
     {
         beforeStep = (Position, Body!.Rotation);
+        if (AirDrag > 0 && BodyType == BodyType2D.Dynamic)
+        {
+            // Taken over the whole step at once, which stays steady however fast the body goes.
+            var velocity = Body.LinearVelocity;
+            Body.LinearVelocity = velocity / (1 + AirDrag * velocity.Length() * Time.FixedDelta);
+        }
         if (moveTarget is { } target) Velocity = (target - beforeStep.Position) / Time.FixedDelta;
         else if (hasVelocityOfMove) Velocity = default;
         hasVelocityOfMove = moveTarget is not null;

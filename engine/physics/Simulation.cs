@@ -21,6 +21,7 @@ internal static class Simulation
         foreach (var collider in Colliders) collider.Prepare();
         foreach (var joint in Joints) joint.Prepare();
         foreach (var body in Bodies) body.BeginStep();
+        foreach (var joint in Joints) joint.BeginStep();
         SweepBulletsIfFast();
         World.Gravity = Physics2D.Gravity.ToSolver();
         World.Step(Time.FixedDelta);

@@ -16,7 +16,8 @@ public enum PlatformEventKind
 }
 
 /// <summary>
-/// One report. The position is in <see cref="Screen"/> units; for the wheel it is the notches turned.
+/// One report. The position is in <see cref="Screen"/> units; for the wheel it is the notches turned. A move may say
+/// when it happened, on the platform's clock, so that the pointer's path between frames can be followed.
 /// </summary>
 public readonly record struct PlatformEvent(
-    PlatformEventKind Kind, Vector2 Position = default, Key Key = default, string Text = "");
+    PlatformEventKind Kind, Vector2 Position = default, Key Key = default, string Text = "", double At = double.NaN);

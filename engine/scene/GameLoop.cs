@@ -39,7 +39,7 @@ public static class GameLoop
 
         Time.BeginFrame(Platform.Seconds);
         Scenes.AdvanceLoads();
-        Input.BeginFrame();
+        Input.BeginFrame(Platform.Seconds);
         EventSystem.EnsureOne();
         Behaviours.RunFirstFrames();
         PointerRouter.Route();

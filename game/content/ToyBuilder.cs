@@ -13,6 +13,26 @@ public static class ToyBuilder
     private const float Bounciness = 0.9f;
     private const float Damping = 0.2f;
 
+    // A shake must not pay better than a rhythm. A real toy's cords slip and rub, and its balls lose speed to the air,
+    // so how often the balls can meet is bounded by how fast they can swing round; these four numbers make that bound
+    // fall just above a full swing at three beats a second. The feel map in the benchmarks measures them.
+
+    /// <summary>Barely felt in a swing, but a ball flung far faster than a hand can swing it soon slows.</summary>
+    private const float AirDrag = 0.01f;
+
+    /// <summary>
+    /// In world units a second per second, fifty times gravity: more than a pump or a full swing asks of a cord, so it
+    /// holds rigidly then, but less than a frantic shake does, whose jerks then make it slip instead of whipping the
+    /// ball round.
+    /// </summary>
+    private const float CordStrength = 8000;
+
+    /// <summary>In world units a second: a little faster than the balls swing round in a full swing.</summary>
+    private const float FreeSwingSpeed = 180;
+
+    /// <summary>How hard a cord rubs where it is tied when its ball swings round faster than that.</summary>
+    private const float SwingDrag = 1;
+
     /// <summary>In radians, to either side.</summary>
     private const float StartAngle = 0.4f;
 
@@ -84,9 +104,22 @@ public static class ToyBuilder
         return ball.AddComponent(new KlakkaBall
         {
             rigidbody = ball.AddComponent(
-                new Rigidbody2D { BodyType = BodyType2D.Kinematic, LinearDamping = Damping, IsBullet = true }),
+                new Rigidbody2D
+                {
+                    BodyType = BodyType2D.Kinematic,
+                    LinearDamping = Damping,
+                    AirDrag = AirDrag,
+                    IsBullet = true,
+                }),
             collider = ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Material = material }),
-            DistanceJoint = ball.AddComponent(new DistanceJoint2D { ConnectedBody = handle, Distance = LinkLength }),
+            DistanceJoint = ball.AddComponent(new DistanceJoint2D
+            {
+                ConnectedBody = handle,
+                Distance = LinkLength,
+                MaxPull = CordStrength,
+                FreeSwingSpeed = FreeSwingSpeed,
+                SwingDrag = SwingDrag,
+            }),
             klakkaLine = ball.AddComponent(new LineRenderer
             {
                 Width = CordWidth,

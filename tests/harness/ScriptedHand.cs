@@ -1,8 +1,9 @@
 namespace Tests;
 
 /// <summary>
-/// A player's hand that pumps the pointer up and down, no two beats quite alike. It follows the platform's clock, so
-/// it moves the same at any frame rate, and it allocates nothing.
+/// A player's hand that pumps the pointer up and down, or round in circles, no two beats quite alike. It follows the
+/// platform's clock and reports its moves as a mouse does, many times a frame and each with its time, so it moves the
+/// same at any frame rate. It allocates nothing.
 /// </summary>
 public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
 {
@@ -12,10 +13,14 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     /// <summary>How far the hand strays sideways, as a share of its reach.</summary>
     private const float Sway = 0.08f;
 
+    /// <summary>How often a mouse reports where it is, as an ordinary one does.</summary>
+    private const double MovesPerSecond = 250;
+
     private readonly Random random = new(seed);
     private Vector2 grip, stroke;
     private float beatsPerSecond, reach;
-    private double beatStart, beatLength;
+    private bool isCircling;
+    private double beatStart, beatLength, nextMoveAt;
 
     /// <summary>On the screen.</summary>
     public Vector2 Position { get; private set; }
@@ -30,11 +35,10 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     }
 
     /// <summary>Begins to pump around where the hand is, by this many screen units each way.</summary>
-    public void Pump(float beatsPerSecond, float reach)
-    {
-        (this.beatsPerSecond, this.reach, grip, Beats) = (beatsPerSecond, reach, Position, 0);
-        BeginBeat(platform.Seconds);
-    }
+    public void Pump(float beatsPerSecond, float reach) => Begin(beatsPerSecond, reach, circling: false);
+
+    /// <summary>Begins to stir round where the hand is, a beat a turn, this many screen units from it.</summary>
+    public void Circle(float beatsPerSecond, float reach) => Begin(beatsPerSecond, reach, circling: true);
 
     public void HoldStill() => beatsPerSecond = 0;
 
@@ -44,11 +48,11 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
         Send(PlatformEventKind.PointerUp);
     }
 
-    /// <summary>Lets a frame's time pass, moves the hand to where it is by then, and runs the frame.</summary>
+    /// <summary>Lets a frame's time pass, moves the hand along meanwhile, and runs the frame.</summary>
     public void RunFrame(int frameRate = 60)
     {
         platform.Advance(1.0 / frameRate);
-        if (beatsPerSecond > 0) Move();
+        for (; beatsPerSecond > 0 && nextMoveAt < platform.Seconds; nextMoveAt += 1 / MovesPerSecond) Move(nextMoveAt);
         GameLoop.RunFrame();
     }
 
@@ -57,11 +61,22 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
         for (var left = (int)Math.Round(seconds * frameRate); left > 0; left--) RunFrame(frameRate);
     }
 
-    private void Move()
+    private void Begin(float beatsPerSecond, float reach, bool circling)
     {
-        for (; platform.Seconds >= beatStart + beatLength; Beats++) BeginBeat(beatStart + beatLength);
-        Position = grip + stroke * (float)Math.Sin(Math.Tau * (platform.Seconds - beatStart) / beatLength);
-        Send(PlatformEventKind.PointerMoved);
+        (this.beatsPerSecond, this.reach, isCircling, grip, Beats) = (beatsPerSecond, reach, circling, Position, 0);
+        BeginBeat(platform.Seconds);
+        nextMoveAt = platform.Seconds + 1 / MovesPerSecond;
+    }
+
+    private void Move(double at)
+    {
+        for (; at >= beatStart + beatLength; Beats++) BeginBeat(beatStart + beatLength);
+        var phase = Math.Tau * (at - beatStart) / beatLength;
+        var (across, along) = ((float)Math.Cos(phase), (float)Math.Sin(phase));
+        // A pump goes down the screen first. Round, the hand spirals out from where it holds during the first turn.
+        var spiral = Beats == 0 ? (float)(phase / Math.Tau) : 1;
+        Position = isCircling ? grip + stroke.Y * spiral * new Vector2(across, along) : grip + stroke * along;
+        platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, Position, At: at));
     }
 
     private void BeginBeat(double start)

@@ -38,6 +38,23 @@ public sealed class InputTests : EngineTest
         Assert.Equal([100, 100, 100, 100, 110, 120, 130, 140], watcher.Seen);
     }
 
+    [Fact]
+    public void Physics_steps_follow_the_timed_moves_of_a_frame_and_carry_on_past_the_last_until_the_next()
+    {
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(new Vector2(100, 0));
+        var start = Platform.Seconds;
+        foreach (var (step, x) in new[] { (1, 110), (2, 130), (3, 160) })
+        {
+            Platform.Send(new PlatformEvent(PointerMoved, new Vector2(x, 0), At: start + step * Time.FixedDelta));
+        }
+
+        Step();
+        MovePointer(new Vector2(210, 0));
+
+        Assert.Equal([110, 130, 160, 190, 195, 200, 205, 210], watcher.Seen.Skip(4));
+    }
+
     private (float X, bool Down, bool Held, bool Up) NextFrame()
     {
         Step();

@@ -8,6 +8,9 @@ namespace Tests.Tables;
 public sealed class TableContentTests : EngineTest
 {
     private const int ClacksOfAStillHand = 14;
+
+    /// <summary>The best steady pump in the feel map of the benchmarks: four beats a second, a fifth of a link.</summary>
+    private const double BestSteadyStrikesASecond = 3.4;
     private const int PriceOfANormalModel = 500;
     private const int SecondsBetweenLevels = 20;
 
@@ -85,7 +88,7 @@ public sealed class TableContentTests : EngineTest
         Assert.All(levels, row => Assert.True(row.ScoreGoal > 1.5 * ClacksOfAStillHand));
         Assert.Equal(rates.Order(), rates);
         Assert.InRange(rates[0], 0.6, 0.9);
-        Assert.InRange(rates[^1], 3.2, 3.4);
+        Assert.InRange(rates[^1], 2.5, 0.8 * BestSteadyStrikesASecond);
     }
 
     [Fact]

@@ -5,6 +5,11 @@ namespace Tests.Toy;
 
 public sealed class PumpingTests : ToyTest
 {
+    private const double HandSeconds = 30;
+
+    /// <summary>How many times as many strikes a second as the best rhythm a shake may get.</summary>
+    private const float MostShakeGain = 1.25f;
+
     private readonly ScriptedHand hand;
     private CrossingCounter crossings = null!;
 
@@ -19,7 +24,28 @@ public sealed class PumpingTests : ToyTest
     [Theory, MemberData(nameof(FrameRates))]
     public void A_small_steady_pump_strikes_on_nearly_every_beat(int frameRate)
     {
-        Assert.All([2.5f, 3, 3.5f, 4], tempo => Assert.InRange(StrikesPerBeat(tempo, 0.2f, frameRate), 0.9f, 2.2f));
+        (float tempo, float reach)[] pumps =
+            [(2, 0.2f), (2.5f, 0.2f), (3, 0.1f), (3, 0.2f), (3.5f, 0.1f), (3.5f, 0.2f)];
+        Assert.All(pumps, pump =>
+        {
+            var strikes = StrikesPerBeat(pump.tempo, pump.reach, frameRate);
+            Assert.True(strikes is >= 0.8f and <= 2.2f, $"{pump}: {strikes:0.00} strikes a beat");
+        });
+    }
+
+    [Theory, MemberData(nameof(FrameRates))]
+    public void Shaking_faster_or_wider_than_a_rhythm_gains_little(int frameRate)
+    {
+        // Two small pumps and two full swings, the best that the game teaches.
+        (float Tempo, float Reach, bool Round)[] rhythms =
+            [(3, 0.2f, false), (2.5f, 0.3f, false), (2, 1, false), (3, 1, false)];
+        var shakes = from round in new[] { false, true }
+                     from tempo in new[] { 5f, 8, 12 }
+                     from reach in new[] { 0.5f, 1, 1.5f }
+                     select (tempo, reach, round);
+        var best = rhythms.Max(hand => StrikesPerSecond(hand, frameRate));
+
+        Assert.All(shakes, shake => Assert.InRange(StrikesPerSecond(shake, frameRate), 0, MostShakeGain * best));
     }
 
     [Theory, MemberData(nameof(FrameRates))]
@@ -33,9 +59,9 @@ public sealed class PumpingTests : ToyTest
         });
     }
 
-    [Fact]
-    public void A_full_arm_swing_strikes_below_and_above_the_handle() =>
-        Assert.InRange(StrikesPerBeat(3, 1, FrameRate), 1.8f, 2.2f);
+    [Theory, InlineData(1, 1.4f), InlineData(2, 1.8f), InlineData(3, 1.8f)]
+    public void A_full_arm_swing_strikes_below_and_above_the_handle(float tempo, float fewest) =>
+        Assert.InRange(StrikesPerBeat(tempo, 1, FrameRate), fewest, 2.2f);
 
     [Theory, MemberData(nameof(FrameRates))]
     public void A_still_hand_gets_some_dying_clacks_and_then_none(int frameRate)
@@ -44,7 +70,7 @@ public sealed class PumpingTests : ToyTest
         var clacks = Strikes.Count;
         hand.RunFor(20, frameRate);
 
-        Assert.InRange(clacks, 5, 20);
+        Assert.InRange(clacks, 2, 20);
         Assert.Equal(clacks, Strikes.Count);
     }
 
@@ -68,8 +94,18 @@ public sealed class PumpingTests : ToyTest
     {
         GrabNewToy();
         hand.Pump(beatsPerSecond, linkLengths * LinkOnScreen);
-        hand.RunFor(30, frameRate);
+        hand.RunFor(HandSeconds, frameRate);
         return (float)Strikes.Count / hand.Beats;
+    }
+
+    /// <summary>A full swing is a pump of a link each way. Round, the hand goes that far from where it holds.</summary>
+    private float StrikesPerSecond((float Tempo, float Reach, bool Round) hand, int frameRate)
+    {
+        GrabNewToy();
+        if (hand.Round) this.hand.Circle(hand.Tempo, hand.Reach * LinkOnScreen);
+        else this.hand.Pump(hand.Tempo, hand.Reach * LinkOnScreen);
+        this.hand.RunFor(HandSeconds, frameRate);
+        return (float)(Strikes.Count / HandSeconds);
     }
 
     private void GrabNewToy()
@@ -80,20 +116,5 @@ public sealed class PumpingTests : ToyTest
         crossings = Toy.SceneObject.AddComponent(new CrossingCounter(Toy));
         hand.Press(HandleOnScreen);
         Step();
-    }
-
-    /// <summary>Counts how often the balls change sides from one step to the next.</summary>
-    private sealed class CrossingCounter(Klakka toy) : NodalBehaviour
-    {
-        private Vector2 lastApart;
-
-        public int Count { get; private set; }
-
-        protected override void OnPhysicsStep()
-        {
-            var apart = toy.ListBall[1].RigidbodyPosition - toy.ListBall[0].RigidbodyPosition;
-            if (Vector2.Dot(apart, lastApart) < 0) Count++;
-            lastApart = apart;
-        }
     }
 }
