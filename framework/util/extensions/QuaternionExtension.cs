@@ -17,8 +17,10 @@ public static class QuaternionExtension
     {
         // With w at 1, each other component is the tangent of half the angle about its axis.
         var tangents = new Vector3(q.X, q.Y, q.Z) / q.W;
-        // Raised to the minimum first and then held to the maximum, so that reversed bounds give the maximum.
-        var angle = Math.Min(Math.Max(float.RadiansToDegrees(2 * MathF.Atan(tangents[axis])), min), max);
+        // Below the minimum is the minimum, else above the maximum is the maximum, so that reversed bounds give one or
+        // the other instead of throwing.
+        var angle = float.RadiansToDegrees(2 * MathF.Atan(tangents[axis]));
+        angle = angle < min ? min : angle > max ? max : angle;
         tangents[axis] = MathF.Tan(float.DegreesToRadians(angle) / 2);
         return new Quaternion(tangents, 1);
     }

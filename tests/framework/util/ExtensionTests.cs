@@ -81,9 +81,10 @@ public sealed class ExtensionTests : EngineTest
 
     [Theory]
     [InlineData(0, 80, -30)]
-    [InlineData(1, 10, -30)]
-    [InlineData(2, -80, -30)]
-    public void A_turn_limited_by_reversed_bounds_settles_on_the_maximum(int axis, float degrees, float expected)
+    [InlineData(1, 10, 30)]
+    [InlineData(2, -80, 30)]
+    public void A_turn_limited_by_reversed_bounds_takes_the_minimum_below_it_and_else_the_maximum(
+        int axis, float degrees, float expected)
     {
         Vector3[] axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
         Func<Quaternion, float, float, Quaternion>[] clamps =
