@@ -147,6 +147,21 @@ public sealed class GameEventTests : ServicesTest
     }
 
     [Fact]
+    public void A_hanging_disk_holds_a_bounded_backlog_and_says_once_that_it_drops_the_rest()
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        OpenApp();
+        SentEvents.Take();
+        using var disk = new HangingFile(SentEvents.FilePath);
+        for (var i = 0; i < EventLog.MaxPendingEvents + 100; i++) EventLog.Append("test", "event");
+
+        Assert.Single(Messages, message => message.StartsWith("Events are dropped while events.jsonl waits"));
+        // One more may have been taken by the write that hangs.
+        Assert.InRange(disk.ResumeAndCountLines(), EventLog.MaxPendingEvents, EventLog.MaxPendingEvents + 1);
+    }
+
+    [Fact]
     public void Money_beyond_32_bits_is_reported_clamped()
     {
         OpenApp();
@@ -201,8 +216,37 @@ public sealed class GameEventTests : ServicesTest
             }
         }
 
+        /// <summary>Resumes, and reads what is written until the writer has nothing more.</summary>
+        public int ResumeAndCountLines()
+        {
+            Resume();
+            var (buffer, lines) = (new byte[1 << 16], 0);
+            while (true)
+            {
+                var isDone = EventLog.LastWrite.IsCompleted;
+                var read = ReadAvailable(buffer);
+                lines += buffer.AsSpan(0, read).Count((byte)'\n');
+                if (read > 0) continue;
+                if (isDone) return lines;
+                Thread.Sleep(1);
+            }
+        }
+
         public List<string> ReadLines() =>
             [.. new StreamReader(reader!).ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
+        /// <summary>What the pipe holds now, which is nothing while the writer has yet to write.</summary>
+        private int ReadAvailable(byte[] buffer)
+        {
+            try
+            {
+                return reader!.Read(buffer);
+            }
+            catch (IOException)
+            {
+                return 0;
+            }
+        }
 
         public void Dispose()
         {
