@@ -56,8 +56,9 @@ internal static class FeelMap
 
         Console.WriteLine($"## {frameRate} frames a second ({Seeds.Length} seeds, {Seconds} s each)");
         Console.WriteLine();
-        Console.WriteLine("| hand | tempo | reach | strikes a beat | strikes a second | fewest a beat | crossings |");
-        Console.WriteLine("|---|---|---|---|---|---|---|");
+        Console.WriteLine(
+            "| hand | tempo | reach | strikes a beat | strikes a second | fewest a beat | most a second | crossings |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         foreach (var cell in pumps.Concat(swings).Concat(shakes)) Console.WriteLine(cell);
 
         var scoring = pumps.Count(cell => cell.PerBeat >= Scoring);
@@ -72,7 +73,11 @@ internal static class FeelMap
         Console.WriteLine(
             $"- best faster hand: {worst.Hand}, {worst.PerSecond:0.00} a second, "
             + $"{worst.PerSecond / best.PerSecond:0.00} times the best rhythm (at most {MostGain})");
-        Console.WriteLine($"- full swings: {swingLow:0.00} to {swingHigh:0.00} strikes a beat");
+        Console.WriteLine(
+            $"- full swings: {swingLow:0.00} to {swingHigh:0.00} strikes a beat, "
+            + $"and at least {swings.Min(cell => cell.FewestPerBeat):0.00} in every hand");
+        var wildest = shakes.MaxBy(cell => cell.MostPerSecond)!;
+        Console.WriteLine($"- most of any one faster hand: {wildest.Hand}, {wildest.MostPerSecond:0.00} a second");
         Console.WriteLine($"- balls crossed: {pumps.Concat(swings).Concat(shakes).Sum(cell => cell.Crossings)} times");
         Console.WriteLine($"- measured in {(DateTime.UtcNow - started).TotalSeconds:0} s");
         Console.WriteLine();
@@ -86,6 +91,7 @@ internal static class FeelMap
             runs.Average(run => run.PerBeat),
             runs.Average(run => run.PerSecond),
             runs.Min(run => run.PerBeat),
+            runs.Max(run => run.PerSecond),
             runs.Sum(run => run.Crossings));
     }
 
@@ -121,10 +127,11 @@ internal static class FeelMap
         public override string ToString() => $"{Shape} {Tempo} × {Reach}";
     }
 
-    private readonly record struct Cell(Hand Hand, float PerBeat, float PerSecond, float FewestPerBeat, int Crossings)
+    private readonly record struct Cell(
+        Hand Hand, float PerBeat, float PerSecond, float FewestPerBeat, float MostPerSecond, int Crossings)
     {
         public override string ToString() =>
             $"| {Hand.Shape} | {Hand.Tempo} | {Hand.Reach} | {PerBeat:0.00} | {PerSecond:0.00} | {FewestPerBeat:0.00} "
-            + $"| {Crossings} |";
+            + $"| {MostPerSecond:0.00} | {Crossings} |";
     }
 }

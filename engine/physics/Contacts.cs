@@ -7,9 +7,10 @@ internal static class Contacts
 {
     /// <summary>
     /// How far a pair must part, in radii of the smaller one, before it can meet anew. Bodies that are pressed together
-    /// or shaken against each other lose and regain touch many times a second, and none of those is a new blow.
+    /// and shaken lose and regain touch many times a second by less than this, and none of those is a new blow; the
+    /// smallest swing that parts two hanging balls parts them by more.
     /// </summary>
-    private const float PartingGap = 1;
+    private const float PartingGap = 0.2f;
 
     private static readonly List<(Collider2D A, Collider2D B)> touching = [];
     private static readonly Queue<Collision2D> begun = [];

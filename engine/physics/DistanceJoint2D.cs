@@ -5,8 +5,9 @@ namespace Quarn.Engine;
 
 /// <summary>
 /// A link from the centre of its object's body to another's, which holds them this far apart. The two do not collide.
-/// Unless told otherwise it is a rigid rod; it can be made a cord that slips under a hard pull and rubs where it is
-/// tied when it swings round fast.
+/// Unless told otherwise it is a rigid rod; it can be made a cord that gives a little under a hard pull and rubs where
+/// it is tied when it swings round fast. When the other body is jumped further than the solver moves it in a step, this
+/// one is carried along by as much.
 /// </summary>
 public sealed class DistanceJoint2D : Component
 {
@@ -22,6 +23,12 @@ public sealed class DistanceJoint2D : Component
     /// step and only pulls with that much. Zero never gives.
     /// </summary>
     public float MaxPull { get; set; }
+
+    /// <summary>
+    /// How far a link that gives may stretch, as a share of <see cref="Distance"/>; there it holds again. Zero lets it
+    /// stretch without end.
+    /// </summary>
+    public float MostStretch { get; set; }
 
     /// <summary>In world units a second: how fast the body may swing round the other before the link rubs.</summary>
     public float FreeSwingSpeed { get; set; }
@@ -81,7 +88,10 @@ public sealed class DistanceJoint2D : Component
         return slowed;
     }
 
-    /// <summary>Holds rigidly if that asks no more than <see cref="MaxPull"/>, or else pulls with that much.</summary>
+    /// <summary>
+    /// Holds rigidly if that asks no more than <see cref="MaxPull"/>, or else pulls with that much, up to the length
+    /// to which it may stretch.
+    /// </summary>
     private void HoldOrGive(Body body, float distance, Vector2 outwards, float outSpeed, Vector2 round)
     {
         // Going farther out than the length allows is what the link must stop, within this step.
@@ -89,7 +99,18 @@ public sealed class DistanceJoint2D : Component
         var needed = excess / Time.FixedDelta + round.LengthSquared() / distance
             + Vector2.Dot(Physics2D.Gravity, outwards);
         joint!.Enabled = needed <= MaxPull;
-        if (!joint.Enabled) body.LinearVelocity -= (outwards * Math.Min(excess, MaxPull * Time.FixedDelta)).ToSolver();
+        if (joint.Enabled) return;
+
+        var longest = Distance * (1 + MostStretch);
+        if (MostStretch > 0 && distance > longest) (joint.Enabled, joint.Length) = (true, longest);
+        else body.LinearVelocity -= (outwards * Math.Min(excess, MaxPull * Time.FixedDelta)).ToSolver();
+    }
+
+    /// <summary>Moves this body by as much as the other has just been jumped, so that the link stays as it was.</summary>
+    internal void FollowJump()
+    {
+        if (joint is { BodyB: { BodyType: BodyType.Dynamic } body } && ConnectedBody is { Jumped: var jump }
+            && jump != Vector2.Zero) body.Position += jump.ToSolver();
     }
 
     private void Detach()

@@ -158,10 +158,15 @@ public sealed class Rigidbody2D : Component
         hasVelocityOfMove = moveTarget is not null;
     }
 
+    /// <summary>How far the last step ended in a jump, which the solver did not move the body through.</summary>
+    internal Vector2 Jumped { get; private set; }
+
     internal void EndStep()
     {
         // The solver limits how far one step goes, so a very long move ends in a jump.
-        if (moveTarget is { } target && target != Body!.Position.ToEngine()) Body.Position = target.ToSolver();
+        var solved = Body!.Position.ToEngine();
+        Jumped = moveTarget is { } target ? target - solved : Vector2.Zero;
+        if (Jumped != Vector2.Zero) Body.Position = moveTarget!.Value.ToSolver();
         moveTarget = null;
     }
 

@@ -26,6 +26,10 @@ internal static class Simulation
         World.Gravity = Physics2D.Gravity.ToSolver();
         World.Step(Time.FixedDelta);
         foreach (var body in Bodies) body.EndStep();
+
+        // A body jumped further than the solver goes in a step would else stretch its links at once, and a link's own
+        // rules could not keep it within reach.
+        foreach (var joint in Joints) joint.FollowJump();
         Contacts.Report();
     }
 

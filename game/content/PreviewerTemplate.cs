@@ -23,11 +23,12 @@ internal static class PreviewerTemplate
         var root = new SceneObject(KlakkaPreviewer.TemplatePath);
         var toy = ToyBuilder.Build(root.Transform);
 
-        // The links are just taut where the balls are let go, so they start without a jerk.
+        // The links are just taut where the balls are let go, so they start without a jerk. The picture swings as high
+        // as it was let go, so its balls lose nothing on the way.
         toy.lineLength = KlakkaPreviewer.ReleasePoint.Length();
         foreach (var ball in toy.ListBall)
         {
-            (ball.rigidbody.BodyType, ball.rigidbody.LinearDamping) = (BodyType2D.Dynamic, 0);
+            (ball.rigidbody.BodyType, ball.rigidbody.LinearDamping, ball.rigidbody.AirDrag) = (BodyType2D.Dynamic, 0, 0);
         }
 
         root.AddComponent(new PerpetualSwing { klakka = toy, turningDepth = -KlakkaPreviewer.ReleasePoint.Y });

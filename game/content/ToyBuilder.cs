@@ -10,28 +10,38 @@ public static class ToyBuilder
     public const float LinkLength = 6;
     public const float BallRadius = 1.1f;
 
+    /// <summary>A still hand gets a dozen or so dying clacks, fewer than the easiest level asks for.</summary>
     private const float Bounciness = 0.9f;
-    private const float Damping = 0.2f;
 
-    // A shake must not pay better than a rhythm. A real toy's cords slip and rub, and its balls lose speed to the air,
-    // so how often the balls can meet is bounded by how fast they can swing round; these four numbers make that bound
-    // fall just above a full swing at three beats a second. The feel map in the benchmarks measures them.
+    /// <summary>Little, so that a slow pump loses little between its beats.</summary>
+    private const float Damping = 0.05f;
 
-    /// <summary>Barely felt in a swing, but a ball flung far faster than a hand can swing it soon slows.</summary>
-    private const float AirDrag = 0.01f;
+    // A shake must not pay better than a rhythm. A real toy's cords give and rub, and its balls lose speed to the air,
+    // so how often the balls can meet is bounded by how fast they can swing round; these numbers make that bound fall
+    // just above a full swing at three beats a second. The feel map in the benchmarks measures them.
+
+    /// <summary>Barely felt in a pump, but a ball flung far faster than a hand can swing it soon slows.</summary>
+    private const float AirDrag = 0.03f;
 
     /// <summary>
-    /// In world units a second per second, fifty times gravity: more than a pump or a full swing asks of a cord, so it
-    /// holds rigidly then, but less than a frantic shake does, whose jerks then make it slip instead of whipping the
-    /// ball round.
+    /// In world units a second per second, some thirty times gravity: more than a pump or a full swing asks of a cord,
+    /// so it holds rigidly then, but less than a frantic shake does, whose jerks then make it give instead of whipping
+    /// the balls together.
     /// </summary>
-    private const float CordStrength = 8000;
+    private const float CordStrength = 4500;
 
-    /// <summary>In world units a second: a little faster than the balls swing round in a full swing.</summary>
-    private const float FreeSwingSpeed = 180;
+    /// <summary>
+    /// How far a cord that gives may stretch, as a share of its length. It holds there, so a ball is never flung out of
+    /// reach, and two balls, never further apart in how far out they are than a ball is wide, cannot slip past each
+    /// other.
+    /// </summary>
+    private const float CordStretch = 0.2f;
+
+    /// <summary>In world units a second: about as fast as the balls swing round in a full swing.</summary>
+    private const float FreeSwingSpeed = 115;
 
     /// <summary>How hard a cord rubs where it is tied when its ball swings round faster than that.</summary>
-    private const float SwingDrag = 1;
+    private const float SwingDrag = 20;
 
     /// <summary>In radians, to either side.</summary>
     private const float StartAngle = 0.4f;
@@ -117,6 +127,7 @@ public static class ToyBuilder
                 ConnectedBody = handle,
                 Distance = LinkLength,
                 MaxPull = CordStrength,
+                MostStretch = CordStretch,
                 FreeSwingSpeed = FreeSwingSpeed,
                 SwingDrag = SwingDrag,
             }),

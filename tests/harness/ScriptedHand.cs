@@ -1,7 +1,8 @@
 namespace Tests;
 
 /// <summary>
-/// A player's hand that pumps the pointer up and down, or round in circles, no two beats quite alike. It follows the
+/// A player's hand that pumps the pointer up and down, or round in circles, no two beats quite alike. It starts small,
+/// reaching its full stroke over the first beat, and goes smoothly from one beat's reach to the next. It follows the
 /// platform's clock and reports its moves as a mouse does, many times a frame and each with its time, so it moves the
 /// same at any frame rate. It allocates nothing.
 /// </summary>
@@ -17,7 +18,7 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     private const double MovesPerSecond = 250;
 
     private readonly Random random = new(seed);
-    private Vector2 grip, stroke;
+    private Vector2 grip, stroke, lastStroke;
     private float beatsPerSecond, reach;
     private bool isCircling;
     private double beatStart, beatLength, nextMoveAt;
@@ -65,6 +66,7 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     {
         (this.beatsPerSecond, this.reach, isCircling, grip, Beats) = (beatsPerSecond, reach, circling, Position, 0);
         BeginBeat(platform.Seconds);
+        lastStroke = stroke;
         nextMoveAt = platform.Seconds + 1 / MovesPerSecond;
     }
 
@@ -73,15 +75,16 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
         for (; at >= beatStart + beatLength; Beats++) BeginBeat(beatStart + beatLength);
         var phase = Math.Tau * (at - beatStart) / beatLength;
         var (across, along) = ((float)Math.Cos(phase), (float)Math.Sin(phase));
-        // A pump goes down the screen first. Round, the hand spirals out from where it holds during the first turn.
-        var spiral = Beats == 0 ? (float)(phase / Math.Tau) : 1;
-        Position = isCircling ? grip + stroke.Y * spiral * new Vector2(across, along) : grip + stroke * along;
+        // A pump goes down the screen first; round, the hand spirals out from where it holds during the first turn.
+        var share = (float)(phase / Math.Tau);
+        var now = Vector2.Lerp(lastStroke, stroke, share) * (Beats == 0 ? share : 1);
+        Position = isCircling ? grip + now.Y * new Vector2(across, along) : grip + now * along;
         platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, Position, At: at));
     }
 
     private void BeginBeat(double start)
     {
-        (beatStart, beatLength) = (start, (1 + Stray(TempoUnevenness)) / beatsPerSecond);
+        (beatStart, beatLength, lastStroke) = (start, (1 + Stray(TempoUnevenness)) / beatsPerSecond, stroke);
         stroke = new Vector2(Stray(Sway), 1 + Stray(ReachUnevenness)) * reach;
     }
 

@@ -23,8 +23,8 @@ public sealed class BodyTests : EngineTest
         Assert.Equal(0, left.Position.X, 0.1f);
     }
 
-    [Theory, InlineData(0.45f, 1), InlineData(0.55f, 2)]
-    public void A_pair_meets_anew_only_after_parting_by_a_radius(float gap, int reports)
+    [Theory, InlineData(0.08f, 1), InlineData(0.12f, 2)]
+    public void A_pair_meets_anew_only_after_parting_by_a_fifth_of_the_smaller_radius(float gap, int reports)
     {
         var ball = Floating(0);
         new SceneObject("Post").AddComponent<CircleCollider2D>().Transform.Position = new Vector3(1.499f, 0, 0);

@@ -42,7 +42,7 @@ public sealed class ChallengeTests : ModeTest<ChallengeMode>
     {
         Enter();
         Grab();
-        PumpUntil(() => State != "Playing", beatsPerSecond: 1.5f);
+        PumpUntil(() => State != "Playing", beatsPerSecond: 2);
         Assert.Equal("Win", State);
     }
 

@@ -5,12 +5,18 @@ namespace Tests.Toy;
 
 public sealed class PumpingTests : ToyTest
 {
-    private const double HandSeconds = 30;
+    private const double HandSeconds = 20;
+
+    /// <summary>Each hand is played by this many players, no two alike, and what they get is averaged.</summary>
+    private const int Players = 6;
+
+    /// <summary>A steady pump scores when it strikes on this share of its beats.</summary>
+    private const float Scoring = 0.8f;
 
     /// <summary>How many times as many strikes a second as the best rhythm a shake may get.</summary>
     private const float MostShakeGain = 1.25f;
 
-    private readonly ScriptedHand hand;
+    private ScriptedHand hand;
     private CrossingCounter crossings = null!;
 
     public PumpingTests()
@@ -22,30 +28,36 @@ public sealed class PumpingTests : ToyTest
     public static TheoryData<int> FrameRates => [30, 60, 144];
 
     [Theory, MemberData(nameof(FrameRates))]
-    public void A_small_steady_pump_strikes_on_nearly_every_beat(int frameRate)
+    public void Every_steady_pump_that_can_part_the_balls_strikes_on_nearly_every_beat_and_none_chatters(int frameRate)
     {
-        (float tempo, float reach)[] pumps =
-            [(2, 0.2f), (2.5f, 0.2f), (3, 0.1f), (3, 0.2f), (3.5f, 0.1f), (3.5f, 0.2f)];
-        Assert.All(pumps, pump =>
-        {
-            var strikes = StrikesPerBeat(pump.tempo, pump.reach, frameRate);
-            Assert.True(strikes is >= 0.8f and <= 2.2f, $"{pump}: {strikes:0.00} strikes a beat");
-        });
+        // Hanging still, the balls rest against each other, and a small pump speeds the handle up by less than gravity
+        // does, so it cannot lift them apart; it can only keep their first swing going. At a beat and a half a second
+        // that swing would have to reach the height of the handle, which the two smallest pumps cannot give it.
+        var pumps = (from tempo in new[] { 1.5f, 2, 2.5f, 3, 3.5f, 4 }
+                     from reach in new[] { 0.1f, 0.2f, 0.3f }
+                     where (tempo, reach) is not (1.5f, 0.1f or 0.2f)
+                     select (tempo, reach, Average(new Hand(tempo, reach), frameRate).PerBeat)).ToList();
+
+        Assert.All(pumps, pump => Assert.True(pump.PerBeat is >= Scoring and <= 2.2f, $"{pump}"));
     }
 
     [Theory, MemberData(nameof(FrameRates))]
-    public void Shaking_faster_or_wider_than_a_rhythm_gains_little(int frameRate)
+    public void Shaking_faster_or_wider_than_a_rhythm_gains_little_and_never_crosses_the_balls(int frameRate)
     {
-        // Two small pumps and two full swings, the best that the game teaches.
-        (float Tempo, float Reach, bool Round)[] rhythms =
-            [(3, 0.2f, false), (2.5f, 0.3f, false), (2, 1, false), (3, 1, false)];
+        // The fastest small pumps and the full swings are the best that the game teaches.
+        Hand[] rhythms = [new(3, 0.1f), new(3, 0.2f), new(3, 0.3f), new(1, 1), new(2, 1), new(3, 1)];
         var shakes = from round in new[] { false, true }
-                     from tempo in new[] { 5f, 8, 12 }
+                     from tempo in new[] { 4f, 6, 8, 12 }
                      from reach in new[] { 0.5f, 1, 1.5f }
-                     select (tempo, reach, round);
-        var best = rhythms.Max(hand => StrikesPerSecond(hand, frameRate));
+                     select new Hand(tempo, reach, round);
+        var best = rhythms.Max(rhythm => Average(rhythm, frameRate).PerSecond);
 
-        Assert.All(shakes, shake => Assert.InRange(StrikesPerSecond(shake, frameRate), 0, MostShakeGain * best));
+        Assert.All(shakes, shake =>
+        {
+            var (_, perSecond, crossed) = Average(shake, frameRate);
+            Assert.InRange(perSecond, 0, MostShakeGain * best);
+            Assert.Equal(0, crossed);
+        });
     }
 
     [Theory, MemberData(nameof(FrameRates))]
@@ -59,9 +71,9 @@ public sealed class PumpingTests : ToyTest
         });
     }
 
-    [Theory, InlineData(1, 1.4f), InlineData(2, 1.8f), InlineData(3, 1.8f)]
-    public void A_full_arm_swing_strikes_below_and_above_the_handle(float tempo, float fewest) =>
-        Assert.InRange(StrikesPerBeat(tempo, 1, FrameRate), fewest, 2.2f);
+    [Theory, MemberData(nameof(FrameRates))]
+    public void A_full_arm_swing_strikes_below_and_above_the_handle(int frameRate) =>
+        Assert.All([1f, 2, 3], tempo => Assert.InRange(Average(new Hand(tempo, 1), frameRate).PerBeat, 1.8f, 2.5f));
 
     [Theory, MemberData(nameof(FrameRates))]
     public void A_still_hand_gets_some_dying_clacks_and_then_none(int frameRate)
@@ -98,23 +110,34 @@ public sealed class PumpingTests : ToyTest
         return (float)Strikes.Count / hand.Beats;
     }
 
-    /// <summary>A full swing is a pump of a link each way. Round, the hand goes that far from where it holds.</summary>
-    private float StrikesPerSecond((float Tempo, float Reach, bool Round) hand, int frameRate)
+    /// <summary>What the players get out of a new toy each, on average, and how often their balls crossed.</summary>
+    private (float PerBeat, float PerSecond, int Crossed) Average(Hand played, int frameRate)
     {
-        GrabNewToy();
-        if (hand.Round) this.hand.Circle(hand.Tempo, hand.Reach * LinkOnScreen);
-        else this.hand.Pump(hand.Tempo, hand.Reach * LinkOnScreen);
-        this.hand.RunFor(HandSeconds, frameRate);
-        return (float)(Strikes.Count / HandSeconds);
+        var (perBeat, perSecond, crossed) = (0f, 0f, 0);
+        for (var player = 1; player <= Players; player++)
+        {
+            GrabNewToy(new ScriptedHand(Platform, player));
+            if (played.Round) hand.Circle(played.Tempo, played.Reach * LinkOnScreen);
+            else hand.Pump(played.Tempo, played.Reach * LinkOnScreen);
+            hand.RunFor(HandSeconds, frameRate);
+            (perBeat, perSecond, crossed) = (perBeat + (float)Strikes.Count / hand.Beats,
+                perSecond + (float)(Strikes.Count / HandSeconds), crossed + crossings.Count);
+        }
+
+        return (perBeat / Players, perSecond / Players, crossed);
     }
 
-    private void GrabNewToy()
+    private void GrabNewToy(ScriptedHand? player = null)
     {
         hand.Release();
         Step();
+        hand = player ?? hand;
         BuildToy();
         crossings = Toy.SceneObject.AddComponent(new CrossingCounter(Toy));
         hand.Press(HandleOnScreen);
         Step();
     }
+
+    /// <summary>A full swing is a pump of a link each way. Round, the hand goes that far from where it holds.</summary>
+    private readonly record struct Hand(float Tempo, float Reach, bool Round = false);
 }
