@@ -12,6 +12,9 @@ public static class Input
     /// <summary>The longest that a mouse may leave between reports and still be followed past its last one.</summary>
     private const double MostReportGap = 0.01;
 
+    /// <summary>The share of a frame over which its moves must be spread for their times to be believed.</summary>
+    private const double TimedSpread = 0.25;
+
     private static Vector2 previous, current;
     private static double previousAt, currentAt;
 
@@ -53,13 +56,41 @@ public static class Input
         SecondaryPointerWentDown = false;
         pressedKeys.Clear();
         while (waiting.TryPeek(out var next) && FitsThisFrame(next)) Apply(waiting.Dequeue());
+        TimeTheMoves();
     }
 
     private static void MoveTo(PlatformEvent next)
     {
         current = next.Position;
-        // A move that the platform could not time, or that waited for this frame, is taken as of now.
-        path.Add((double.IsNaN(next.At) ? currentAt : Math.Clamp(next.At, previousAt, currentAt), current));
+        path.Add((next.At, current));
+    }
+
+    /// <summary>
+    /// A move that waited for this frame is taken as of its start, and one that the platform could not time as of the
+    /// move before it, or of now if it is the only one. Moves that the platform stamped all at once as it read them are
+    /// taken as evenly spread over the frame, the last as of now: piled up at one instant, they would jerk whatever the
+    /// pointer drags once a frame.
+    /// </summary>
+    private static void TimeTheMoves()
+    {
+        var (first, last) = (double.NaN, double.NaN);
+        foreach (var (at, _) in path)
+        {
+            if (double.IsNaN(at)) continue;
+            if (double.IsNaN(first)) first = at;
+            last = at;
+        }
+
+        var frame = currentAt - previousAt;
+        var isTimed = path.Count == 1 || last - first >= TimedSpread * frame;
+        var before = previousAt;
+        for (var i = 0; i < path.Count; i++)
+        {
+            var (at, position) = path[i];
+            if (!isTimed) at = previousAt + (i + 1) * frame / path.Count;
+            else if (double.IsNaN(at)) at = path.Count == 1 ? currentAt : before;
+            path[i] = (before = Math.Clamp(at, before, currentAt), position);
+        }
     }
 
     /// <summary>

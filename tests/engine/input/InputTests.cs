@@ -55,6 +55,22 @@ public sealed class InputTests : EngineTest
         Assert.Equal([110, 130, 160, 190, 195, 200, 205, 210], watcher.Seen.Skip(4));
     }
 
+    [Fact]
+    public void Moves_stamped_all_at_once_as_they_were_read_are_followed_as_spread_over_their_frame()
+    {
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(new Vector2(100, 0));
+        var readAt = Platform.Seconds + 1e-5;
+        foreach (var x in new[] { 110, 130, 160 })
+        {
+            Platform.Send(new PlatformEvent(PointerMoved, new Vector2(x, 0), At: readAt));
+        }
+
+        Step();
+
+        Assert.Equal([108, 120, 138, 160], watcher.Seen.Skip(4));
+    }
+
     private (float X, bool Down, bool Held, bool Up) NextFrame()
     {
         Step();

@@ -9,8 +9,8 @@ public sealed class TableContentTests : EngineTest
 {
     private const int ClacksOfAStillHand = 14;
 
-    /// <summary>The best steady pump in the feel map of the benchmarks: four beats a second, a fifth of a link.</summary>
-    private const double BestSteadyStrikesASecond = 3.4;
+    /// <summary>The best steady pump in the feel map of the benchmarks: four beats a second, a strike on each.</summary>
+    private const double BestSteadyStrikesASecond = 3.9;
     private const int PriceOfANormalModel = 500;
     private const int SecondsBetweenLevels = 20;
 
