@@ -125,9 +125,7 @@ public sealed class GameEventTests : ServicesTest
         // Windows has no pipes in the file system, with which to make a disk that hangs.
         if (OperatingSystem.IsWindows()) return;
 
-        OpenApp();
-        SentEvents.Take();
-        using var disk = new HangingFile(SentEvents.FilePath);
+        using var disk = OpenAppOnAHangingDisk();
         using (new Timer(_ => disk.Resume(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan))
         {
             MoneyDI.Coin.Plus(50);
@@ -151,9 +149,7 @@ public sealed class GameEventTests : ServicesTest
     {
         if (OperatingSystem.IsWindows()) return;
 
-        OpenApp();
-        SentEvents.Take();
-        using var disk = new HangingFile(SentEvents.FilePath);
+        using var disk = OpenAppOnAHangingDisk();
         for (var i = 0; i < EventLog.MaxPendingEvents + 100; i++) EventLog.Append("test", "event");
 
         Assert.Single(Messages, message => message.StartsWith("Events are dropped while events.jsonl waits"));
@@ -187,6 +183,14 @@ public sealed class GameEventTests : ServicesTest
         MoneyDI.onTransaction.Emit(data);
 
         Assert.Empty(SentEvents.Read());
+    }
+
+    /// <summary>Opens the app, and from then on the event log's file takes writes but never finishes them.</summary>
+    private HangingFile OpenAppOnAHangingDisk()
+    {
+        OpenApp();
+        SentEvents.Take();
+        return new HangingFile(SentEvents.FilePath);
     }
 
     /// <summary>A named pipe, which keeps whoever opens it to write waiting until it is resumed.</summary>
