@@ -31,8 +31,9 @@ public sealed class PumpingTests : ToyTest
     public void Every_steady_pump_that_can_part_the_balls_strikes_on_nearly_every_beat_and_none_chatters(int frameRate)
     {
         // Hanging still, the balls rest against each other, and a small pump speeds the handle up by less than gravity
-        // does, so it cannot lift them apart; it can only keep their first swing going. At a beat and a half a second
-        // that swing would have to reach the height of the handle, which the two smallest pumps cannot give it.
+        // does, so it cannot lift them apart; it can only keep a swing going whose flight from strike to strike lasts
+        // a beat. However high the balls swing, that flight lasts at most 0.6 s, and a beat and a half a second is
+        // slower.
         var pumps = (from tempo in new[] { 1.5f, 2, 2.5f, 3, 3.5f, 4 }
                      from reach in new[] { 0.1f, 0.2f, 0.3f }
                      where (tempo, reach) is not (1.5f, 0.1f or 0.2f)
