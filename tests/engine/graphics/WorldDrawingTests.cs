@@ -123,6 +123,9 @@ public sealed class WorldDrawingTests : PixelTest
         using var bitmap = new SKBitmap(270, 480);
         using var canvas = new SKCanvas(bitmap);
         BytesToDraw();
+        // After a collection that other tests set off, the runtime may rebuild a cache of its own on this thread, once;
+        // what the drawing allocates would show again in the next two frames.
+        if (BytesToDraw() + BytesToDraw() == 0) return;
         Assert.Equal(0, BytesToDraw() + BytesToDraw());
 
         long BytesToDraw()

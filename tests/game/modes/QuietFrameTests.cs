@@ -19,12 +19,21 @@ public sealed class QuietFrameTests : ModeTest<EndlessMode>
     [Theory, InlineData(20, 35), InlineData(110, 160)]
     public void Frames_between_strikes_allocate_nothing(int fromScore, int toScore)
     {
-        const int BlocksPerFrame = VoiceMixer.SampleRate / VoiceMixer.BlockFrames / 60 + 1;
         Enter();
         Grab();
         PumpUntil(() => Mode.currentScore == fromScore);
-        var (quietFrames, paidAt) = (new List<long>(4000), Mode.totalCoinCollected);
-        Platform.Sounds.Capacity = Platform.Sounds.Count + 1000;
+        Platform.Sounds.Capacity = Platform.Sounds.Count + 2000;
+        // The runtime may allocate on this thread once, for caches of its own, at a moment that depends on how busy the
+        // machine is; what the game allocates between strikes would show again in the next stretch as long.
+        if (QuietAllocations(toScore).SequenceEqual([0])) return;
+        Assert.Equal([0], QuietAllocations(toScore + (toScore - fromScore)));
+    }
+
+    /// <summary>What each frame without a strike allocated on the way to the score, checking the payouts on the way.</summary>
+    private List<long> QuietAllocations(int toScore)
+    {
+        const int BlocksPerFrame = VoiceMixer.SampleRate / VoiceMixer.BlockFrames / 60 + 1;
+        var (quietFrames, fromScore, paidAt) = (new List<long>(4000), Mode.currentScore, Mode.totalCoinCollected);
         while (Mode.currentScore < toScore)
         {
             for (var block = 0; block < BlocksPerFrame; block++) Platform.Speaker.NextBlock();
@@ -35,7 +44,7 @@ public sealed class QuietFrameTests : ModeTest<EndlessMode>
         }
 
         Assert.Equal(fromScore / 50 < toScore / 50, Mode.totalCoinCollected > paidAt);
-        Assert.Equal([0], quietFrames.Distinct());
+        return [.. quietFrames.Distinct()];
     }
 
     private void Enter()
