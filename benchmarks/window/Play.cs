@@ -19,6 +19,9 @@ internal static unsafe class Play
     private const int BareFrames = 900;
     private const double PacedSeconds = 4;
     private const double DroppedFrameMs = 2 * 1000.0 / 60;
+
+    /// <summary>The game may hold this many times the memory of the bare drawing loop, as it may take its time.</summary>
+    private const double MostMemoryRatio = 2;
     private const uint GlRendererName = 0x1F01;
     /// <summary>Linux's clock of the processor time that the calling thread has used.</summary>
     private const int ThreadCpuClock = 3;
@@ -89,7 +92,9 @@ internal static unsafe class Play
             + $"a dropped frame is {DroppedFrameMs:F1} ms {Verdict(worst.Cost <= DroppedFrameMs)}");
         foreach (var (what, cost, drawing) in firsts)
             Console.WriteLine($"  {what}: {cost:F1} ms, of which drawing and showing {drawing:F1} ms");
-        Console.WriteLine($"peak memory: {peak:F0} MB resident, at most 250 {Verdict(peak <= 250)}");
+        var barePeak = BarePeak.Measure(Math.Max(endlessDraws, shopDraws), Width, Height);
+        Console.WriteLine($"peak memory: {peak:F0} MB resident; the bare loop's own, in a process of its own, "
+            + $"{barePeak:F0} MB; the game takes {peak / barePeak:F2} times as much {Verdict(peak <= MostMemoryRatio * barePeak)}");
         Console.WriteLine($"  made by the process itself (heaps, stacks, shared memory): at most {split.Own:F0} MB, with "
             + $"{split.Libraries:F0} MB of libraries' code and data read in from disk beside it");
         Console.WriteLine($"capped at {Application.TargetFrameRate}: {paced.Rate:F1} frames a second, the loop's thread "

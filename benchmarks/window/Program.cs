@@ -1,3 +1,4 @@
+using System.Globalization;
 using WindowBenchmarks;
 
 // Measures the game in its real window: its frames against a bare drawing loop, its start, its memory and its pacing.
@@ -6,6 +7,8 @@ return args switch
 {
     [StartUp.Mode, var kind] => StartUp.Run(kind),
     [Play.Mode] => Play.Run(),
+    [BarePeak.Mode, var images, var width, var height] => BarePeak.Run(int.Parse(images, CultureInfo.InvariantCulture),
+        int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture)),
     [] => Orchestra.Run(),
     _ => Usage(),
 };

@@ -20,22 +20,26 @@ public static class ToyBuilder
     // so how often the balls can meet is bounded by how fast they can swing round; these numbers make that bound fall
     // just above a full swing at three beats a second. The feel map in the benchmarks measures them.
 
-    /// <summary>Barely felt in a pump, but a ball flung far faster than a hand can swing it soon slows.</summary>
-    private const float AirDrag = 0.03f;
+    /// <summary>
+    /// Barely felt in a pump, but a ball flung far faster than a hand can swing it soon slows, and two balls that a full
+    /// swing sends round the handle together seldom stay so for long.
+    /// </summary>
+    private const float AirDrag = 0.04f;
 
     /// <summary>
-    /// In world units a second per second, some thirty times gravity: more than a pump or a full swing asks of a cord,
-    /// so it holds rigidly then, but less than a frantic shake does, whose jerks then make it give instead of whipping
-    /// the balls together.
+    /// In world units a second per second, some 25 times gravity: more than a pump or a full swing asks of a cord, so it
+    /// holds rigidly then, but less than a frantic shake does, whose jerks then make it give instead of whipping the
+    /// balls together.
     /// </summary>
-    private const float CordStrength = 4500;
+    private const float CordStrength = 4000;
 
     /// <summary>
     /// How far a cord that gives may stretch, as a share of its length. It holds there, so a ball is never flung out of
     /// reach, and two balls, never further apart in how far out they are than a ball is wide, cannot slip past each
-    /// other.
+    /// other. Where the cord stops giving decides how hard a frantic shake jerks the balls back: the feel map finds such
+    /// shakes striking least between 0.22 and 0.24, and 2 % more at a fifth or a quarter.
     /// </summary>
-    private const float CordStretch = 0.2f;
+    private const float CordStretch = 0.23f;
 
     /// <summary>In world units a second: about as fast as the balls swing round in a full swing.</summary>
     private const float FreeSwingSpeed = 115;

@@ -30,7 +30,7 @@ public sealed class KlakkaPlayerController : NodalBehaviour
     /// reach.
     /// </summary>
     private Vector3 HeldPosition =>
-        camera.ScreenToWorld(Vector2.Clamp(Input.PointerPosition, Vector2.Zero, Screen.Size));
+        camera.ScreenToWorld(Vector2.Clamp(Input.TrackedPointerPosition, Vector2.Zero, Screen.Size));
 
     /// <summary>Switching off forgets a hold without reporting a release.</summary>
     public void SetEnable(bool enable)

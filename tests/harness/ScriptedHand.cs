@@ -6,7 +6,14 @@ namespace Tests;
 /// platform's clock and reports its moves as a mouse does, many times a frame and each with its time, so it moves the
 /// same at any frame rate. It allocates nothing.
 /// </summary>
-public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
+/// <param name="movesPerSecond">How often it reports where it is: an ordinary mouse 125 times, a touchpad 60 to 125.</param>
+/// <param name="stampedAtRead">
+/// Whether its moves are stamped as the frame reads them, all at one instant, as some platforms do, instead of with
+/// the time of each.
+/// </param>
+public sealed class ScriptedHand(
+    HeadlessPlatform platform, int seed = 1, double movesPerSecond = ScriptedHand.MovesPerSecond,
+    bool stampedAtRead = false)
 {
     private const float TempoUnevenness = 0.05f;
     private const float ReachUnevenness = 0.15f;
@@ -14,8 +21,8 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     /// <summary>How far the hand strays sideways, as a share of its reach.</summary>
     private const float Sway = 0.08f;
 
-    /// <summary>How often a mouse reports where it is, as an ordinary one does.</summary>
-    private const double MovesPerSecond = 250;
+    /// <summary>How often the hand reports where it is unless told otherwise, as the feel map's mouse does.</summary>
+    public const double MovesPerSecond = 250;
 
     private readonly Random random = new(seed);
     private Vector2 grip, stroke, lastStroke;
@@ -53,7 +60,7 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
     public void RunFrame(int frameRate = 60)
     {
         platform.Advance(1.0 / frameRate);
-        for (; beatsPerSecond > 0 && nextMoveAt < platform.Seconds; nextMoveAt += 1 / MovesPerSecond) Move(nextMoveAt);
+        for (; beatsPerSecond > 0 && nextMoveAt < platform.Seconds; nextMoveAt += 1 / movesPerSecond) Move(nextMoveAt);
         GameLoop.RunFrame();
     }
 
@@ -67,7 +74,7 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
         (this.beatsPerSecond, this.reach, isCircling, grip, Beats) = (beatsPerSecond, reach, circling, Position, 0);
         BeginBeat(platform.Seconds);
         lastStroke = stroke;
-        nextMoveAt = platform.Seconds + 1 / MovesPerSecond;
+        nextMoveAt = platform.Seconds + 1 / movesPerSecond;
     }
 
     private void Move(double at)
@@ -79,7 +86,7 @@ public sealed class ScriptedHand(HeadlessPlatform platform, int seed = 1)
         var share = (float)(phase / Math.Tau);
         var now = Vector2.Lerp(lastStroke, stroke, share) * (Beats == 0 ? share : 1);
         Position = isCircling ? grip + now.Y * new Vector2(across, along) : grip + now * along;
-        platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, Position, At: at));
+        platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, Position, At: stampedAtRead ? platform.Seconds : at));
     }
 
     private void BeginBeat(double start)
