@@ -1,6 +1,8 @@
 using System.Reflection;
 using BenchmarkDotNet.Attributes;
+using Quarn.JsonSystem;
 using Quarn.SaveGameSystem;
+using Quarn.SaveGameSystem.StorageServices;
 
 namespace Benchmarks;
 
@@ -105,10 +107,48 @@ public class SaveOpeningBenchmarks : SaveBenchmark
         return SaveGame.Login();
     }
 
+    /// <summary>The first new node id of a run looks at the stored files once, so that it takes none in use.</summary>
+    [Benchmark]
+    public long CloseOpenAndAddAnObject()
+    {
+        var database = CloseAndOpen();
+        var added = database["added"];
+        added.AddChild();
+        database.DeleteChild("added");
+        return added.NodeId;
+    }
+
     protected override void Fill(Database database)
     {
         for (var level = 0; level < ObjectNodes; level++)
             database["levels"][level]["stars"].SetInt(3);
         database.SaveAllChangesImmediately();
+    }
+}
+
+/// <summary>A big integer of a million digits, under a key that nothing reads, must not hold up the opening.</summary>
+public class SaveHugeNumberBenchmarks
+{
+    private static readonly string Document =
+        "{\"childs\":{\"huge\":{\"nType\":80,\"val\":\"" + new string('7', 1_000_000) + "\"}}}";
+
+    [Benchmark]
+    public int Open()
+    {
+        var database = new Database("huge", new TextStorage(Document));
+        database.OpenDatabase();
+        return database.ChildCount;
+    }
+
+    /// <summary>Holds the database document as text, and nothing else.</summary>
+    private sealed class TextStorage(string document) : StorageService
+    {
+        public override void OpenService(Database database) { }
+        public override void CloseService() { }
+        public override void SaveAllChangesImmediately() { }
+        public override JsonNode? LoadDatabaseDataJson(Database database) => JsonNode.Parse(document);
+        public override void SetDatabaseChanged(Database database) { }
+        public override JsonNode? LoadNodeDataJson(SGNode node) => null;
+        public override void SetNodeChanged(SGNode node) { }
     }
 }

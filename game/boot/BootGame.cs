@@ -52,17 +52,43 @@ public sealed class BootGame : NodalBehaviour
         Log.Info("GameConfigId: " + GameConfigLibrary.gameConfigId);
     }
 
+    /// <summary>Each part on its own, so that one which throws costs only itself.</summary>
     private static void LoadPlayerData()
     {
-        SaveGame.Login();
-        OpenGameDI.IncreaseNumberOfTimeOpenGame();
-        LoadLanguageSelectedUtility.Load();
-        KlakkaDI.UnlockBallModelDefaultAndSelectIfNot();
+        Log.Guard(() => SaveGame.Login());
+        Log.Guard(OpenGameDI.IncreaseNumberOfTimeOpenGame);
+        Log.Guard(LoadLanguageSelectedUtility.Load);
+        Log.Guard(KlakkaDI.UnlockBallModelDefaultAndSelectIfNot);
     }
 
     private IEnumerator BootTimeline()
     {
-        yield return SetFrameRate();
+        yield return Step(SetFrameRate());
+        yield return Step(OpenLoadingScreen());
+
+        if (!string.IsNullOrWhiteSpace(appsflyerCustomHost))
+            Log.Guard(() => AppsFlyerSdk.Current.SetHost("", appsflyerCustomHost));
+        yield return Step(StartAdSdk());
+
+        progressorRunningFakeCr = StartRoutine(FakeLoading());
+        yield return Step(EnableDeferredObjects());
+        yield return Step(WaitForServices());
+
+        LoadPlayerData();
+        Log.Guard(AnalyticsSetUserProperty.SetAll);
+        Log.Guard(AnalyticsLogEventLibrary.OpenApp);
+        StopRoutine(progressorRunningFakeCr);
+        sceneTransitioner.LoadSceneAsync(SceneNames.MainMenu);
+    }
+
+    /// <summary>
+    /// Runs a step as a routine of its own: one that throws is logged and ends there, and the boot goes on to the menu
+    /// rather than leaving the player on the loading screen.
+    /// </summary>
+    private Routine Step(IEnumerator step) => StartRoutine(step);
+
+    private IEnumerator OpenLoadingScreen()
+    {
         // Nothing moves on the splash yet: the time to build the GPU's programs and the loading screen's pictures, and to
         // read the settings that the first words on the screen need, before the loading screen glides in.
         Application.PrepareGraphics(sceneTransitioner.Window.SceneObject);
@@ -70,19 +96,11 @@ public sealed class BootGame : NodalBehaviour
         yield return null;
         sceneTransitioner.Window.Open();
         yield return new WaitUntil(() => sceneTransitioner.Window.IsOpened);
+    }
 
-        if (!string.IsNullOrWhiteSpace(appsflyerCustomHost)) AppsFlyerSdk.Current.SetHost("", appsflyerCustomHost);
+    private IEnumerator StartAdSdk()
+    {
         yield return appLovinAdsService.InitializeFromExternal(_ => FacebookManager.SetNecessariesForAdsTracking(true));
-
-        progressorRunningFakeCr = StartRoutine(FakeLoading());
-        yield return EnableDeferredObjects();
-        yield return WaitForServices();
-
-        LoadPlayerData();
-        AnalyticsSetUserProperty.SetAll();
-        AnalyticsLogEventLibrary.OpenApp();
-        StopRoutine(progressorRunningFakeCr);
-        sceneTransitioner.LoadSceneAsync(SceneNames.MainMenu);
     }
 
     /// <summary>The services report no progress, so the bar follows the clock, and stops just short of full.</summary>

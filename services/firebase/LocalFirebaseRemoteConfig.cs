@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quarn.Services.Firebase;
@@ -6,6 +7,9 @@ namespace Quarn.Services.Firebase;
 internal sealed class LocalFirebaseRemoteConfig : IFirebaseRemoteConfig
 {
     public const string FileName = "remote-config.json";
+
+    /// <summary>A few dozen settings take a few kilobytes; a file far past that is no configuration of ours.</summary>
+    private const int MaxBytes = 1 << 20;
 
     private static readonly JsonSerializerOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -41,10 +45,40 @@ internal sealed class LocalFirebaseRemoteConfig : IFirebaseRemoteConfig
 
     public IConfigValue GetValue(string key) => new Value(key, active[key]);
 
-    private static Dictionary<string, JsonElement> Read(string path) => Path.Exists(path)
-        ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path), Strict)
-            ?? throw new JsonException("It holds null.")
-        : [];
+    /// <summary>
+    /// Only a regular file of sensible size is opened: a named pipe would block the start, and with it the quit, for
+    /// good, and a device or a huge file would be read without end. Anything else there is passed over with a warning.
+    /// </summary>
+    private static Dictionary<string, JsonElement> Read(string path)
+    {
+        if (!Path.Exists(path))
+            return [];
+        // A link reports its own size, so its target is what is judged.
+        var file = new FileInfo(path);
+        if (file.LinkTarget is not null) file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
+        // Pipes and devices report no size, so an empty file is passed over with them.
+        if (!file.Exists || file.Length is 0 or > MaxBytes)
+        {
+            Log.Warning($"{FileName} is passed over, being no regular file of 1 to {MaxBytes} bytes");
+            return [];
+        }
+
+        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(ReadBounded(file), Strict)
+            ?? throw new JsonException("It holds null.");
+    }
+
+    /// <summary>Reads no more than the limit, should the file have grown since its size was taken.</summary>
+    private static string ReadBounded(FileInfo file)
+    {
+        using var stream = file.OpenRead();
+        var buffer = new byte[MaxBytes + 1];
+        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        if (length > MaxBytes)
+            throw new IOException($"It has grown past {MaxBytes} bytes.");
+        // As a whole-file read would, it honours a byte-order mark.
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, true);
+        return reader.ReadToEnd();
+    }
 
     private sealed class Value(string key, JsonElement json) : IConfigValue
     {

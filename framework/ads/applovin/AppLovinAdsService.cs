@@ -62,6 +62,16 @@ public sealed class AppLovinAdsService : AdsService
         SdkConfiguration configuration, Action<SdkConfiguration>? callBack, WaitToken<SdkConfiguration> token)
     {
         Log.Info($"AppLovin GDPR State: {configuration.ConsentDialogState}");
+        // A routine of its own, so that a consent step that throws is logged and still lets the start end: the boot
+        // waits for this token.
+        yield return QuarnRx.RunCoroutine(SettleConsent(configuration));
+        Log.Guard(callBack, configuration);
+        token.SetResult(configuration);
+        initializeWt.SetResult(true);
+    }
+
+    private IEnumerator SettleConsent(SdkConfiguration configuration)
+    {
         if (configuration.ConsentDialogState is ConsentDialogState.Applies or ConsentDialogState.Undecided)
         {
             if (GdprDI.GdprStatus == GdprStatus.NotDetermined)
@@ -76,10 +86,6 @@ public sealed class AppLovinAdsService : AdsService
                 Sdk.SetHasUserConsent(GdprDI.GdprStatus == GdprStatus.Authorized);
             }
         }
-
-        Log.Guard(callBack, configuration);
-        token.SetResult(configuration);
-        initializeWt.SetResult(true);
     }
 
     private void OnAdRevenuePaidEvent(string adUnitId, AdInfo adInfo)

@@ -10,7 +10,7 @@ public static class GdprDI
 
     public static GdprStatus GdprStatus
     {
-        get => (GdprStatus)Node.GetInt((int)GdprStatus.NotDetermined);
+        get => (GdprStatus)Node.ReadInt((int)GdprStatus.NotDetermined, status => Enum.IsDefined((GdprStatus)status));
         set => Node.SetInt((int)value);
     }
 

@@ -7,10 +7,14 @@ public static class AudioSettingDI
 {
     private const int FullPercent = 100;
 
-    public static float GetVolume(VolumeType volumeType) => Node(volumeType).GetInt(FullPercent) / (float)FullPercent;
+    public static float GetVolume(VolumeType volumeType) =>
+        Node(volumeType).ReadInt(FullPercent, IsPercent) / (float)FullPercent;
 
     public static void SetVolume(VolumeType volumeType, float volume) =>
         Node(volumeType).SetInt((int)Math.Clamp(volume * FullPercent, 0, FullPercent));
+
+    // The setter clamps, so a percentage outside this range was never written by the game.
+    private static bool IsPercent(int percent) => percent is >= 0 and <= FullPercent;
 
     private static SGNode Node(VolumeType volumeType) => SaveGame.Default["audioSetting"][volumeType.ToKeyInSaveGame()];
 }

@@ -10,7 +10,7 @@ public static class LanguageDI
 
     public static string LanguageIdSelected
     {
-        get => Node.GetString("en") ?? "";
+        get => Node.ReadString("en") ?? "";
         private set => Node.SetString(value);
     }
 

@@ -8,6 +8,9 @@ public abstract class JsonNode
 {
     private const NumberStyles DecimalStyle = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
 
+    // Parsing takes time that grows with the square of the length, and no number that a game keeps comes near this.
+    private const int MaxBigIntDigits = 10_000;
+
     private protected JsonNode()
     {
     }
@@ -18,25 +21,43 @@ public abstract class JsonNode
     /// <summary>A string's own text, and the written form of any other value.</summary>
     public virtual string AsText => ToString();
 
-    public virtual double AsDouble =>
-        double.TryParse(AsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public double AsDouble => TryGetDouble(out var value) ? value : 0;
 
-    public virtual long AsLong => long.TryParse(AsText, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public long AsLong => TryGetLong(out var value) ? value : 0;
 
     public int AsInt => (int)AsDouble;
 
     public float AsFloat => (float)AsDouble;
 
-    public decimal AsDecimal =>
-        decimal.TryParse(AsText, DecimalStyle, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public decimal AsDecimal => TryGetDecimal(out var value) ? value : 0;
 
-    /// <summary>The one reading that throws a <see cref="FormatException"/> when it does not fit.</summary>
+    /// <summary>Reads as <see cref="AsDouble"/> does, and answers false where that finds no number.</summary>
+    public virtual bool TryGetDouble(out double value) =>
+        double.TryParse(AsText, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>Reads as <see cref="AsLong"/> does, and answers false where that finds no number.</summary>
+    public virtual bool TryGetLong(out long value) => long.TryParse(AsText, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>Reads as <see cref="AsDecimal"/> does, and answers false where that finds no number.</summary>
+    public bool TryGetDecimal(out decimal value) =>
+        decimal.TryParse(AsText, DecimalStyle, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>
+    /// The one reading that throws a <see cref="FormatException"/> when it does not fit. A text of more than ten
+    /// thousand digits never fits.
+    /// </summary>
     public BigInteger AsBigInt =>
         TryGetBigInt(out var value) ? value : throw new FormatException("The value is not a whole number.");
 
     /// <summary>Reads as <see cref="AsBigInt"/> does, and answers false where that would throw.</summary>
-    public bool TryGetBigInt(out BigInteger value) =>
-        BigInteger.TryParse(AsText, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+    public bool TryGetBigInt(out BigInteger value)
+    {
+        var text = AsText.AsSpan().Trim();
+        if (text.TrimStart("+-").Length <= MaxBigIntDigits)
+            return BigInteger.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        value = default;
+        return false;
+    }
 
     public static implicit operator JsonNode(string? text) => text is null ? JsonNull.Instance : new JsonString(text);
 

@@ -39,9 +39,21 @@ public sealed class JsonString(string text) : JsonNode
 /// <summary>A JSON number: a 64-bit float, written with at most 15 significant digits.</summary>
 public sealed class JsonNumber(double number) : JsonNode
 {
-    public override double AsDouble => number;
+    public override bool TryGetDouble(out double value)
+    {
+        value = number;
+        return true;
+    }
 
-    public override long AsLong => (long)number;
+    /// <summary>Only a number that a long holds; a cast would turn 1e30 into the largest long, silently.</summary>
+    public override bool TryGetLong(out long value)
+    {
+        var fits = number is >= -TwoToThe63 and < TwoToThe63;
+        value = fits ? (long)number : 0;
+        return fits;
+    }
+
+    private const double TwoToThe63 = 9223372036854775808.0;
 
     // Negative zero is written as plain 0.
     internal override void Write(StringBuilder output) =>

@@ -10,10 +10,14 @@ internal static class DamagedFolder
         Log.Warning($"The save in {folder} has no usable password and was moved to {aside}");
     }
 
-    /// <summary>Copies the whole folder, unless an earlier copy holds the endangered files as they are.</summary>
-    public static void CopyAside(string folder, string[] endangeredFiles)
+    /// <summary>
+    /// Copies the whole folder, unless an earlier copy holds the endangered files as they are. A folder that stands
+    /// in the place of a file is moved into the copy, so that the file can be written again.
+    /// </summary>
+    public static void CopyAside(string folder, string[] endangeredFiles, string? obstruction = null)
     {
-        if (Names(folder).TakeWhile(Directory.Exists).Any(copy => endangeredFiles.All(file => Holds(copy, file))))
+        if (obstruction is null &&
+            Names(folder).TakeWhile(Directory.Exists).Any(copy => endangeredFiles.All(file => Holds(copy, file))))
             return;
 
         var aside = FreeName(folder);
@@ -21,7 +25,11 @@ internal static class DamagedFolder
         try
         {
             foreach (var file in DataFiles(folder))
-                SaveFiles.Replace(Path.Combine(aside, Path.GetFileName(file)), File.ReadAllBytes(file));
+                SaveFiles.Replace(Path.Combine(aside, Path.GetFileName(file)),
+                    SaveFiles.ReadBytes(file) ?? throw new FileNotFoundException("A file of the save is gone", file));
+            // Last, and in one step, so that the copy below is only ever deleted while it holds nothing but copies.
+            if (obstruction is not null)
+                Directory.Move(obstruction, Path.Combine(aside, Path.GetFileName(obstruction)));
         }
         catch
         {
@@ -29,7 +37,10 @@ internal static class DamagedFolder
             Directory.Delete(aside, recursive: true);
             throw;
         }
-        Log.Warning($"The save in {folder} is damaged; a copy of it is kept in {aside}");
+        var moved = obstruction is null
+            ? ""
+            : $", with the folder that stood in the place of {Path.GetFileName(obstruction)},";
+        Log.Warning($"The save in {folder} is damaged; a copy of it{moved} is kept in {aside}");
     }
 
     public static string[] DataFiles(string folder, string pattern = "*.dat") =>

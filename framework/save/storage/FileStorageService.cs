@@ -147,6 +147,14 @@ public abstract class FileStorageService : StorageService
     private protected static string DocumentName(long documentId) =>
         documentId == DatabaseDocumentId ? "db" : "n." + documentId.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The highest node id among these document names; names of other things count for nothing.</summary>
+    private protected static long HighestNodeId(IEnumerable<string> documentNames) => documentNames
+        .Select(name => name.StartsWith("n.", StringComparison.Ordinal) &&
+            long.TryParse(name.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out var id) &&
+            id <= SGConstant.maxNodeId ? id : SGConstant.defaultNodeId)
+        .DefaultIfEmpty(SGConstant.defaultNodeId)
+        .Max();
+
     private protected string DocumentPath(long documentId) => Path.Combine(Folder, DocumentName(documentId) + ".dat");
 
     private void OnApplicationPause(bool paused)

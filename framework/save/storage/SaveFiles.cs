@@ -7,10 +7,10 @@ internal static class SaveFiles
     private const string TemporaryFileName = "write.tmp";
 
     /// <summary>Null only when the file is missing. One that cannot be read just now throws.</summary>
-    public static byte[]? ReadBytes(string path) => Read(path, File.ReadAllBytes);
+    public static byte[]? ReadBytes(string path) => Read(path, File.ReadAllBytes, []);
 
     /// <inheritdoc cref="ReadBytes"/>
-    public static string? ReadText(string path) => Read(path, File.ReadAllText);
+    public static string? ReadText(string path) => Read(path, File.ReadAllText, "");
 
     /// <summary>At any moment the file holds all of its old bytes or all of the new ones.</summary>
     public static void Replace(string path, byte[] bytes)
@@ -35,11 +35,15 @@ internal static class SaveFiles
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     // File.Exists also says no when it may not look, and a save must not be taken for missing because of that.
-    private static T? Read<T>(string path, Func<string, T> read) where T : class
+    /// <summary>
+    /// What reports no size is read as empty without being opened: a named pipe or a device in a file's place would
+    /// otherwise block the start, and the quit with it, or be read without end.
+    /// </summary>
+    private static T? Read<T>(string path, Func<string, T> read, T empty) where T : class
     {
         try
         {
-            return read(path);
+            return new FileInfo(path) is { Exists: true, Length: 0 } ? empty : read(path);
         }
         catch (IOException exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
         {

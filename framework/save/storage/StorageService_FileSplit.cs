@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Quarn.JsonSystem;
+using Quarn.SaveGameSystem.Core;
 
 namespace Quarn.SaveGameSystem.StorageServices;
 
@@ -30,18 +31,32 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
     private protected override void Prepare(string databaseId) =>
         dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadPassword(databaseId) ?? CreatePassword(databaseId));
 
+    // Files that will be deleted do not count: nothing can take over their ids.
+    public override long HighestStoredNodeId() => HighestNodeId(
+        (Directory.Exists(Folder) ? Directory.EnumerateFileSystemEntries(Folder, NodeFilePattern) : [])
+            .Except(orphanedFiles)
+            .Select(path => Path.GetFileNameWithoutExtension(path)));
+
     private protected override JsonNode? Load(long documentId)
     {
         var path = DocumentPath(documentId);
-        var bytes = SaveFiles.ReadBytes(path) ?? [];
+        // A folder in the database file's place would refuse every start; the file that it blocks is written anew.
+        var obstruction = documentId == DatabaseDocumentId && Directory.Exists(path) ? path : null;
+        var bytes = obstruction is null ? Read(documentId, path) ?? [] : [];
         var document = bytes is [] ? null : Decode(bytes);
-        var isDamaged = document is null && bytes is not [];
+        if (document is not null && !HasItsShape(documentId, document))
+        {
+            // The writer always lists the children in an object, so such a document would be saved empty.
+            Log.Warning($"{path} does not list its children as a saved document does, so it counts as damaged");
+            document = null;
+        }
+        var isDamaged = document is null && (bytes is not [] || obstruction is not null);
         if (documentId == DatabaseDocumentId && document is not { Count: > 0 })
         {
             // Ids start again from the first, so new nodes would overwrite, or even inherit, the old node files.
             orphanedFiles = DamagedFolder.DataFiles(Folder, NodeFilePattern);
             if (isDamaged || orphanedFiles.Length > 0)
-                KeepCopyOf(DamagedFolder.DataFiles(Folder));
+                KeepCopyOf(DamagedFolder.DataFiles(Folder), obstruction);
         }
         else if (isDamaged)
         {
@@ -89,10 +104,14 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
     {
         try
         {
-            if (SgPassManager.ReadDbPass(PasswordPath, databaseId) is { Length: > 0 } password)
-                return password;
-            if (DamagedFolder.DataFiles(Folder).All(file => Path.GetFileName(file) == PasswordFileName))
-                return null;
+            // A folder in the password's place can be neither read nor replaced, so it goes aside with the save.
+            if (!Directory.Exists(PasswordPath))
+            {
+                if (SgPassManager.ReadDbPass(PasswordPath, databaseId) is { Length: > 0 } password)
+                    return password;
+                if (DamagedFolder.DataFiles(Folder).All(file => Path.GetFileName(file) == PasswordFileName))
+                    return null;
+            }
         }
         catch (Exception exception) when (IsDamage(exception))
         {
@@ -116,6 +135,19 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         return password;
     }
 
+    // A database document that cannot be read just now fails the opening, which can be tried again.
+    private static byte[]? Read(long documentId, string path)
+    {
+        try
+        {
+            return SaveFiles.ReadBytes(path);
+        }
+        catch (UnauthorizedAccessException exception) when (documentId != DatabaseDocumentId)
+        {
+            throw new UnreadableDocumentException($"{Path.GetFileName(path)}: {exception.Message}", exception);
+        }
+    }
+
     private JsonObject? Decode(byte[] bytes)
     {
         try
@@ -132,8 +164,13 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
     private void Write(long documentId, JsonNode document) => SaveFiles.Replace(
         DocumentPath(documentId), SGAesEncrypt.EncryptStringToBytes(document.ToString(), dbPassBytes));
 
-    private void KeepCopyOf(string[] endangeredFiles) =>
-        Queue.Require(() => DamagedFolder.CopyAside(Folder, endangeredFiles));
+    private void KeepCopyOf(string[] endangeredFiles, string? obstruction = null) =>
+        Queue.Require(() => DamagedFolder.CopyAside(Folder, endangeredFiles, obstruction));
+
+    // A node document may leave its children out when it has none, but the database document always lists them.
+    private static bool HasItsShape(long documentId, JsonObject document) =>
+        document.Get(KeyDefine.listChild) is JsonObject ||
+        (documentId == DatabaseDocumentId ? document.Count == 0 : !document.Has(KeyDefine.listChild));
 
     private static bool IsDamage(Exception exception) =>
         exception is CryptographicException or FormatException or DecoderFallbackException;

@@ -11,6 +11,11 @@ internal static class NodeTypeHandler
 
     public static void ImportNodeIntoJChild(SGNode node, JsonObject entry)
     {
+        if (node.foreignValue is { } kept)
+        {
+            entry[KeyDefine.value] = kept;
+            return;
+        }
         switch (node.NodeType)
         {
             case NodeType.Undefined or NodeType.Object:
@@ -34,42 +39,57 @@ internal static class NodeTypeHandler
                 entry[KeyDefine.value] = node.bigIntValue.ToString(CultureInfo.InvariantCulture);
                 break;
             default:
-                Log.Error("Chưa code cho value type này: " + node.NodeType);
+                // A type that this version does not know, saved without a value: its entry stays as it came.
                 break;
         }
     }
 
     public static void ImportJChildValueIntoNode(JsonNode value, SGNode node)
     {
+        // A value that holds no number of its kind reads as 0, and is written back as that 0 in its kind.
+        var isNumber = true;
         switch (node.NodeType)
         {
-            case NodeType.Undefined:
-                break;
             case NodeType.String:
                 node.stringValue = value is JsonNull ? null : value.AsText;
                 break;
             case NodeType.Int or NodeType.Bool:
-                node.integerValue = value.AsInt;
+                // A cast would turn 5e9 into the largest int, which the next increment takes below zero.
+                isNumber = value.TryGetDouble(out var whole) && whole is >= int.MinValue and <= int.MaxValue;
+                node.integerValue = isNumber ? (int)whole : 0;
                 break;
             case NodeType.Long:
-                node.integerValue = value.AsLong;
+                isNumber = value.TryGetLong(out node.integerValue);
                 break;
             case NodeType.Float:
-                node.floatValue = value.AsFloat;
+                isNumber = value.TryGetDouble(out var real);
+                node.floatValue = isNumber ? (float)real : 0;
                 break;
             case NodeType.Decimal:
-                node.decimalValue = value.AsDecimal;
-                break;
-            case NodeType.BigInteger when value.TryGetBigInt(out var number):
-                node.bigIntValue = number;
+                isNumber = value.TryGetDecimal(out node.decimalValue);
                 break;
             case NodeType.BigInteger:
-                // Like a malformed number of the other kinds, it must not keep the rest of its document from loading.
-                Log.Warning($"The big integer saved under \"{node.Key}\" is not a number, so it reads as 0");
+                isNumber = value.TryGetBigInt(out node.bigIntValue);
                 break;
             default:
-                Log.Error("Chưa code cho value type này");
+                // No type of this version, Undefined included, has this value. A newer version may have written it,
+                // and must find it again when the player goes back to that one.
+                node.foreignValue = value;
+                Log.Warning($"The value saved under \"{node.Key}\" has the type {(int)node.NodeType}, " +
+                    "which this version does not know, so it is kept as it stands");
                 break;
         }
+        if (isNumber)
+            return;
+        // Like a malformed number of any kind, it must not keep the rest of its document from loading.
+        node.holdsUnreadableValue = true;
+        Log.Warning(
+            $"The {KindName(node.NodeType)} saved under \"{node.Key}\" is not a number of its kind, so it reads as 0");
     }
+
+    private static string KindName(NodeType nodeType) => nodeType switch
+    {
+        NodeType.BigInteger => "big integer",
+        _ => nodeType.ToString().ToLowerInvariant(),
+    };
 }

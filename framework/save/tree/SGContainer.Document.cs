@@ -79,12 +79,19 @@ public abstract partial class SGContainer
                 listChildNode.Add(child);
             }
             IsInitialized = true;
+            CheckIds();
             if (setChanged)
                 MarkReplaced();
         }
     }
 
+    /// <summary>The whole tree, whose sequence hands out the node ids.</summary>
+    private protected abstract Database Tree { get; }
+
     private protected abstract JsonNode? LoadDocument();
+
+    /// <summary>The document as a first load uses it, which may repair what it cannot read.</summary>
+    private protected virtual JsonNode? LoadToUse() => LoadDocument();
 
     private protected abstract void LogNotLoaded();
 
@@ -102,7 +109,24 @@ public abstract partial class SGContainer
     private void LoadOnce()
     {
         if (!IsInitialized)
-            FromJsonNodeInternal(LoadDocument(), setChanged: false);
+            FromJsonNodeInternal(LoadToUse(), setChanged: false);
+    }
+
+    // A document from elsewhere can name ids that the sequence has not reached yet, an Object without an id, or
+    // the id of a node met before, whose document the later one would read and overwrite.
+    private void CheckIds()
+    {
+        var highest = SGConstant.defaultNodeId;
+        foreach (var child in listChildNode)
+            highest = Math.Max(highest, child.NodeId);
+        Tree.KeepIdsAbove(highest);
+        foreach (var child in listChildNode)
+        {
+            if (child.HasNodeId && !Tree.ClaimId(child.NodeId))
+                child.TakeNewId($"has no usable id, {child.NodeId} being another node's");
+            else if (child.NodeType == NodeType.Object && !child.HasNodeId)
+                child.TakeNewId("has no usable id");
+        }
     }
 
     private static JsonObject ToEntry(SGNode child)
@@ -117,9 +141,26 @@ public abstract partial class SGContainer
     private SGNode FromEntry(string key, JsonNode entry)
     {
         var nodeType = (NodeType)(entry.Get(KeyDefine.nodeType)?.AsInt ?? 0);
-        var child = NewChild(key, nodeType, entry.Get(KeyDefine.nodeId)?.AsLong ?? SGConstant.defaultNodeId);
-        if (entry.Get(KeyDefine.value) is { } value)
+        var nodeId = NodeIdOf(entry);
+        var value = entry.Get(KeyDefine.value);
+        if (nodeType == NodeType.Object && value is not null)
+        {
+            Log.Warning($"The node saved under \"{key}\" is an object that carries a value, so the value is dropped");
+            value = null;
+            // Without an id it has no children either; unset, it takes an id with its first child, as a new node does.
+            if (nodeId == SGConstant.defaultNodeId)
+                nodeType = NodeType.Undefined;
+        }
+        var child = NewChild(key, nodeType, nodeId);
+        if (value is not null)
             NodeTypeHandler.ImportJChildValueIntoNode(value, child);
         return child;
     }
+
+    /// <summary>The stored id when it is a whole number that a file can hold, else none: 117.5 is not 117.</summary>
+    private static long NodeIdOf(JsonNode entry) =>
+        entry.Get(KeyDefine.nodeId) is { } stored && stored.TryGetDouble(out var id) && id == Math.Floor(id) &&
+        id is >= 1 and <= SGConstant.maxNodeId
+            ? (long)id
+            : SGConstant.defaultNodeId;
 }

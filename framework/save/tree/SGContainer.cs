@@ -181,6 +181,9 @@ public abstract partial class SGContainer : IEnumerable<SGNode>
     {
     }
 
+    /// <summary>Whether the container has a document of its own, which <see cref="MarkChanged"/> can mark.</summary>
+    internal virtual bool HasOwnDocument => true;
+
     /// <summary>Marks the document that lists this container's children as changed.</summary>
     internal abstract void MarkChanged();
 

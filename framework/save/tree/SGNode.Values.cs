@@ -1,3 +1,5 @@
+using Quarn.JsonSystem;
+
 namespace Quarn.SaveGameSystem;
 
 // Getters take no lock and load nothing. A node that was never set gives the default; numbers convert to one another.
@@ -9,6 +11,12 @@ public sealed partial class SGNode
     internal float floatValue;
     internal decimal decimalValue;
     internal BigInteger bigIntValue;
+
+    // The stored value of a type that this version does not know, written back as it came until a setter replaces it.
+    internal JsonNode? foreignValue;
+
+    // The stored value held no number of its kind and reads as 0, which says nothing of what the game would default to.
+    internal bool holdsUnreadableValue;
 
     public string? StringValue { get => GetString(); set => SetString(value); }
 
@@ -76,6 +84,8 @@ public sealed partial class SGNode
         {
             slot = value;
             NodeType = nodeType;
+            foreignValue = null;
+            holdsUnreadableValue = false;
             Owner.MarkChanged();
         }
     }

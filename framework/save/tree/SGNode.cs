@@ -1,5 +1,6 @@
 using Quarn.JsonSystem;
 using Quarn.SaveGameSystem.Core;
+using Quarn.SaveGameSystem.StorageServices;
 
 namespace Quarn.SaveGameSystem;
 
@@ -56,11 +57,27 @@ public sealed partial class SGNode : SGContainer
             MarkChanged();
     }
 
+    internal override bool HasOwnDocument => HasNodeId;
+
     /// <summary>Reads and parses the document without the monitor, so that many nodes can do so at once.</summary>
     internal void LoadOutsideMonitor()
     {
-        if (HasNodeId && !IsInitialized)
-            FromJsonNodeInternal(Database.StorageService.LoadNodeDataJsonNoLock(NodeId), setChanged: false);
+        if (!HasNodeId || IsInitialized)
+            return;
+        var document = Fetch(() => Database.StorageService.LoadNodeDataJsonNoLock(NodeId));
+        FromJsonNodeInternal(document, setChanged: false);
+    }
+
+    /// <summary>Moves the node to a document that nothing else uses, where it starts empty.</summary>
+    internal void TakeNewId(string reason)
+    {
+        lock (SyncRoot)
+        {
+            NodeId = Database.IncreaseNodeIdSeq();
+            Log.Warning($"The node saved under \"{Key}\" {reason}, so it starts again, empty, under the id {NodeId}");
+            if (Owner.HasOwnDocument)
+                Owner.MarkChanged();
+        }
     }
 
     internal override void MarkChanged() => Database.StorageService.SetNodeChanged(this);
@@ -73,6 +90,8 @@ public sealed partial class SGNode : SGContainer
         if (NodeType == NodeType.Object)
             return;
         NodeType = NodeType.Object;
+        foreignValue = null;
+        holdsUnreadableValue = false;
         if (!HasNodeId)
         {
             NodeId = Database.IncreaseNodeIdSeq();
@@ -82,8 +101,12 @@ public sealed partial class SGNode : SGContainer
         Owner.MarkChanged();
     }
 
+    private protected override Database Tree => Database;
+
     private protected override JsonNode? LoadDocument() =>
         HasNodeId ? Database.StorageService.LoadNodeDataJson(this) : null;
+
+    private protected override JsonNode? LoadToUse() => Fetch(LoadDocument);
 
     private protected override void LogNotLoaded()
     {
@@ -97,5 +120,19 @@ public sealed partial class SGNode : SGContainer
         Owner.MarkChanged();
         if (HasNodeId)
             MarkChanged();
+    }
+
+    // A document that is there but cannot be read is left as it is, so that nothing overwrites what it may hold.
+    private JsonNode? Fetch(Func<JsonNode?> load)
+    {
+        try
+        {
+            return load();
+        }
+        catch (UnreadableDocumentException exception)
+        {
+            TakeNewId($"has a document that cannot be read ({exception.Message})");
+            return null;
+        }
     }
 }

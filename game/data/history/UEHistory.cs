@@ -26,8 +26,8 @@ public static partial class UEHistory
     public static void PlusAmountOfDate(DateTime date, string? eventName, string? eventParameter, float amount) =>
         Change(date, eventName, eventParameter, (day, total) =>
         {
-            day.FloatValue += amount;
-            total.FloatValue += amount;
+            day.FloatValue = day.ReadFloat() + amount;
+            total.FloatValue = total.ReadFloat() + amount;
         });
 
     public static void PlusAmountOfDate(DateTime date, string? eventName, float amount) =>
@@ -37,9 +37,9 @@ public static partial class UEHistory
     public static void SetAmountOfDate(DateTime date, string? eventName, string? eventParameter, float amount) =>
         Change(date, eventName, eventParameter, (day, total) =>
         {
-            var difference = amount - day.FloatValue;
+            var difference = amount - day.ReadFloat();
             day.FloatValue = amount;
-            total.FloatValue += difference;
+            total.FloatValue = total.ReadFloat() + difference;
         });
 
     public static void SetAmountOfDate(DateTime date, string? eventName, float amount) =>

@@ -5,20 +5,23 @@ namespace DataSystem;
 /// <summary>How far the player has come in the challenge mode.</summary>
 public static class ChallengeModeDI
 {
+    /// <summary>Levels are numbered from 1, and no level 0 or below can be played.</summary>
+    private const int FirstLevel = 1;
+
     private const string challengeMode_key = "challengeMode";
     private const string currentLevel_key = "currentLevel";
     private const string attemptNumber_key = "attemptNumber";
 
     public static int CurrentLevel
     {
-        get => Root[currentLevel_key].GetInt(1);
+        get => Root[currentLevel_key].ReadInt(FirstLevel, level => level >= FirstLevel);
         private set => Root[currentLevel_key].SetInt(value);
     }
 
     /// <summary>The attempts started at the current level.</summary>
     public static int AttemptNumber
     {
-        get => Root[attemptNumber_key].GetInt();
+        get => Root[attemptNumber_key].ReadInt();
         private set => Root[attemptNumber_key].SetInt(value);
     }
 

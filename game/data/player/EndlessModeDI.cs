@@ -11,14 +11,14 @@ public static class EndlessModeDI
 
     public static long HighScore
     {
-        get => Root[highScore_key].GetLong();
+        get => Root[highScore_key].ReadLong();
         private set => Root[highScore_key].SetLong(value);
     }
 
     /// <summary>The runs started, finished or not.</summary>
     public static long PlayedCount
     {
-        get => Root[playedCount_key].GetLong();
+        get => Root[playedCount_key].ReadLong();
         private set => Root[playedCount_key].SetLong(value);
     }
 

@@ -13,25 +13,25 @@ public static class OpenGameDI
 
     public static int NumberOfTimeOpenGame
     {
-        get => Root[numberOfTimeOpenGame_key].GetInt();
+        get => Root[numberOfTimeOpenGame_key].ReadInt();
         private set => Root[numberOfTimeOpenGame_key].SetInt(value);
     }
 
     public static int NumberOfDayOpenGame
     {
-        get => Root[numberOfDayOpenGame_key].GetInt();
+        get => Root[numberOfDayOpenGame_key].ReadInt();
         private set => Root[numberOfDayOpenGame_key].SetInt(value);
     }
 
     public static DateTime LastTimeOpenGame
     {
-        get => Root[lastTimeOpenGame_key].GetDateTime();
+        get => Root[lastTimeOpenGame_key].ReadDateTime();
         private set => Root[lastTimeOpenGame_key].SetDateTime(value);
     }
 
     public static DateTime FirstTimeOpenGame
     {
-        get => Root[firstTimeOpenGame_key].GetDateTime();
+        get => Root[firstTimeOpenGame_key].ReadDateTime();
         private set => Root[firstTimeOpenGame_key].SetDateTime(value);
     }
 

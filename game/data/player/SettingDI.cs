@@ -17,7 +17,7 @@ public static class SettingDI
 
     public static bool Haptic
     {
-        get => hapticCached ??= Root[haptic_key].GetBool(true);
+        get => hapticCached ??= Root[haptic_key].ReadBool(true);
         set
         {
             Root[haptic_key].SetBool(value);
@@ -27,7 +27,7 @@ public static class SettingDI
 
     public static bool DarkMode
     {
-        get => Root[darkMode_key].GetBool();
+        get => Root[darkMode_key].ReadBool();
         set
         {
             if (value == DarkMode) return;

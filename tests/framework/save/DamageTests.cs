@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quarn.SaveGameSystem;
 
 namespace Tests.Saving;
@@ -16,8 +17,13 @@ public sealed class DamageTests : SaveTest
             }
             cases.Add("db.dat", "emptied");
             cases.Add("db.dat", "missing");
+            cases.Add("db.dat", "without children");
+            cases.Add("db.dat", "children in a list");
+            cases.Add("n.101.dat", "children in a list");
             cases.Add("dbp.dat", "emptied");
             cases.Add("dbp.dat", "missing");
+            cases.Add("db.dat", "a folder");
+            cases.Add("dbp.dat", "a folder");
             return cases;
         }
     }
@@ -43,8 +49,114 @@ public sealed class DamageTests : SaveTest
         var aside = Assert.Single(AsideFolders);
         Assert.Equal(damaged, Contents(aside));
         Assert.Single(Messages, message => message.Contains(aside));
-        var passwordUnreadable = file == "dbp.dat" && damage is not ("emptied" or "missing");
+        Assert.Equal(damage == "a folder", Directory.Exists(Path.Combine(aside, file)));
+        var passwordUnreadable = file == "dbp.dat" && damage is not ("emptied" or "missing" or "a folder");
         Assert.Equal(passwordUnreadable, Messages.Contains("Get DB Pass Error -> Delete database and re-create"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("101")]
+    [InlineData("9223372036854775807")]
+    [InlineData("999999999999999")]
+    [InlineData("1e400")]
+    [InlineData("-1e400")]
+    [InlineData("\"abc\"")]
+    public void No_new_node_takes_the_file_of_one_in_use_whatever_the_stored_id_sequence_says(string sequence)
+    {
+        var saved = Open();
+        saved["first"]["value"].SetInt(1);
+        // Only the file of "outer" names the id of "inner".
+        saved["outer"]["inner"]["value"].SetInt(2);
+        saved.CloseDatabase();
+        StoredDocument.Edit(Folder(), "db.dat", text => Regex.Replace(
+            text, """ "nIdSeq":[^,]*,""".Trim(), sequence is "" ? "" : $"\"nIdSeq\":{sequence},"));
+        string[] inUse = ["n.101.dat", "n.102.dat", "n.103.dat"];
+        var stored = inUse.Select(file => Contents(Folder()).Single(line => line.StartsWith(file))).ToList();
+
+        var database = Open();
+        for (var i = 0; i < 3; i++)
+            database["new" + i]["value"].SetInt(10 + i);
+        database = Reopen(database);
+
+        Assert.Equal(stored, inUse.Select(file => Contents(Folder()).Single(line => line.StartsWith(file))));
+        Assert.Equal([104L, 105, 106], Enumerable.Range(0, 3).Select(i => database["new" + i].NodeId));
+        Assert.Equal(
+            [1, 2, 10, 11, 12],
+            [
+                database["first"]["value"].IntValue, database["outer"]["inner"]["value"].IntValue,
+                .. Enumerable.Range(0, 3).Select(i => database["new" + i]["value"].IntValue),
+            ]);
+        Assert.Contains(Logs, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("node id"));
+    }
+
+    [Theory]
+    [InlineData("db.dat", "")]
+    [InlineData("db.dat", ",\"nId\":0")]
+    [InlineData("db.dat", ",\"nId\":-3")]
+    [InlineData("db.dat", ",\"nId\":\"abc\"")]
+    [InlineData("db.dat", ",\"nId\":101.5")]
+    [InlineData("n.101.dat", "")]
+    // The ids of "kept" and of "deep", which are met first and keep their files.
+    [InlineData("db.dat", ",\"nId\":101")]
+    [InlineData("n.101.dat", ",\"nId\":101")]
+    [InlineData("n.101.dat", ",\"nId\":102")]
+    public void An_object_saved_without_a_usable_id_starts_empty_under_a_new_one_and_saves_again(string file, string id)
+    {
+        var saved = Open();
+        saved["kept"]["deep"]["value"].SetInt(5);
+        saved.CloseDatabase();
+        // Last of its document's children, which end the document.
+        StoredDocument.Edit(Folder(), file, text => text[..^2] + ",\"lost\":{\"nType\":1" + id + "}}}");
+        SGContainer Parent(Database database) => file == "db.dat" ? database : database["kept"];
+
+        var database = Open();
+        Parent(database)["lost"]["value"].SetInt(7);
+        database = Reopen(database);
+
+        Assert.Equal((7, 103L), (Parent(database)["lost"]["value"].IntValue, Parent(database)["lost"].NodeId));
+        Assert.Equal(5, database["kept"]["deep"]["value"].IntValue);
+        Assert.Single(Messages, message => message.StartsWith("The node saved under \"lost\" has no usable id"));
+    }
+
+    [Fact]
+    public void A_node_file_that_cannot_be_read_is_left_as_it_is_and_its_node_saves_under_a_new_id()
+    {
+        InstallFixture();
+        File.Delete(FilePath("n.101.dat"));
+        Directory.CreateDirectory(FilePath("n.101.dat"));
+
+        var database = Open();
+        Assert.Equal((0, -7), (database["all"].ChildCount, database["0"].IntValue));
+        database["all"]["fresh"].SetInt(1);
+        database = Reopen(database);
+
+        Assert.Equal(["fresh"], database["all"].Select(child => child.Key));
+        Assert.Equal(102, database["all"].NodeId);
+        Assert.Equal(["all", "0", "unset"], database.Select(child => child.Key));
+        Assert.True(Directory.Exists(FilePath("n.101.dat")));
+        Assert.Single(Messages, message => message.StartsWith("The node saved under \"all\" has a document that"));
+        Assert.Empty(AsideFolders);
+    }
+
+    [Fact]
+    public async Task A_named_pipe_in_the_place_of_a_node_file_is_read_as_empty_and_never_waited_on()
+    {
+        // Windows has no pipes in the file system.
+        if (OperatingSystem.IsWindows()) return;
+
+        InstallFixture();
+        File.Delete(FilePath("n.101.dat"));
+        Assert.Equal(0, NamedPipe.Make(FilePath("n.101.dat")));
+        // Should the store open the pipe after all, this feeds it, so that the test fails rather than hangs.
+        var feeder = Task.Run(() => File.WriteAllText(FilePath("n.101.dat"), "no save"));
+
+        var database = Open();
+
+        Assert.Equal((0, -7), (database["all"].ChildCount, database["0"].IntValue));
+        Assert.Empty(AsideFolders);
+        if (!feeder.IsCompleted) File.ReadAllText(FilePath("n.101.dat"));
+        await feeder;
     }
 
     [Fact]
@@ -122,7 +234,9 @@ public sealed class DamageTests : SaveTest
         var bytes = File.ReadAllBytes(path);
         var password = SgPassManager.ReadDbPass(FilePath("dbp.dat"), "0")!;
         File.Delete(path);
-        if (damage == "missing")
+        if (damage == "a folder")
+            Directory.CreateDirectory(path);
+        if (damage is "missing" or "a folder")
             return;
         File.WriteAllBytes(path, damage switch
         {
@@ -130,6 +244,9 @@ public sealed class DamageTests : SaveTest
             "truncated" => bytes[..^5],
             "cut at a block" => bytes[..32],
             "garbled" => [.. bytes[..40], (byte)~bytes[40], .. bytes[41..]],
+            "without children" => SGAesEncrypt.EncryptStringToBytes("""{"nIdSeq":101,"cSeq":0}""", password),
+            "children in a list" => SGAesEncrypt.EncryptStringToBytes(
+                """{"nIdSeq":101,"cSeq":0,"childs":[{"nType":1,"nId":101}]}""", password),
             _ => SGAesEncrypt.EncryptStringToBytes("""{"cSeq":-1,"childs":{""", password),
         });
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarn.JsonSystem;
 
 namespace Tests.Saving;
@@ -37,6 +38,15 @@ public sealed class JsonTests
         Assert.All(
             [.. cuts, Whole + "}", "[1}", new string('[', 100_000)],
             text => Assert.Throws<FormatException>(() => JsonNode.Parse(text)));
+    }
+
+    [Theory, InlineData(10_000, true), InlineData(10_001, false)]
+    public void A_big_integer_of_more_than_ten_thousand_digits_does_not_read(int digits, bool reads)
+    {
+        JsonNode text = " -" + new string('7', digits);
+
+        Assert.Equal(reads, text.TryGetBigInt(out var value));
+        Assert.Equal(reads ? digits + 1 : 1, value.ToString(CultureInfo.InvariantCulture).Length);
     }
 
     [Fact]

@@ -135,13 +135,106 @@ public sealed class TreeTests : SaveTest
         Assert.Equal(0, database["int"].IntValue);
         Assert.Equal(
             [
-                "The big integer saved under \"top\" is not a number, so it reads as 0",
-                "The big integer saved under \"deep\" is not a number, so it reads as 0",
+                "The big integer saved under \"top\" is not a number of its kind, so it reads as 0",
+                "The big integer saved under \"deep\" is not a number of its kind, so it reads as 0",
             ],
             Messages.Where(message => message.StartsWith("The big integer")));
         Assert.Contains("""
             "deep":{"nType":80,"val":"0"}
             """, database["a"].ToJson());
+    }
+
+    public static TheoryData<int, string> NumbersWithoutANumber
+    {
+        get
+        {
+            var cases = new TheoryData<int, string>();
+            foreach (var type in new[] { 20, 21, 22, 23, 50, 80 })
+            {
+                foreach (var value in new[] { "null", """{"a":1}""", "[1]", "true", "\"x\"" })
+                    cases.Add(type, value);
+            }
+            // Past what the kind holds: a cast would give the largest value, which a count then takes below zero.
+            foreach (var (type, value) in new[] { (20, "5000000000"), (20, "-1e30"), (50, "1e400"), (22, "1e30") })
+                cases.Add(type, value);
+            return cases;
+        }
+    }
+
+    [Theory, MemberData(nameof(NumbersWithoutANumber))]
+    public void A_number_saved_without_a_number_reads_as_0_says_so_once_and_is_written_back_in_its_kind(
+        int type, string value)
+    {
+        string Entry(string stored) => $"{{\"nType\":{type},\"val\":{stored}}}";
+        storage.Documents[0] = $"{{\"childs\":{{\"n\":{Entry(value)},\"seven\":{Entry("\"7\"")}}}}}";
+
+        database.OpenDatabase();
+        Assert.Equal(((NodeType)type, 0m, 7m), (database["n"].NodeType, database["n"].GetDecimal(),
+            database["seven"].GetDecimal()));
+        Assert.Single(Messages, message => message.Contains("\"n\""));
+        var zero = type is 23 or 80 ? "\"0\"" : "0";
+        Assert.Contains($"\"n\":{{\"nType\":{type},\"val\":{zero}}}", database.ToJson());
+    }
+
+    [Fact]
+    public void The_game_reads_a_number_that_the_store_could_not_as_its_own_default_and_in_its_own_kind()
+    {
+        const string Document = """
+            {"childs":{"day":{"nType":80,"val":"DIGITS"},"music":{"nType":20,"val":null},"big":{"nType":80,"val":"12"}}}
+            """;
+        storage.Documents[0] = Document.Replace("DIGITS", new string('9', 20_001));
+
+        database.OpenDatabase();
+        Assert.Equal(
+            (0, 100, 12), (database["day"].ReadInt(), database["music"].ReadInt(100), database["big"].ReadInt()));
+        Assert.Equal(
+            [NodeType.Int, NodeType.Int, NodeType.BigInteger], database.Select(child => child.NodeType));
+        Assert.Contains("""
+            "music":{"nType":20,"val":100}
+            """.Trim(), database.ToJson());
+        Assert.Equal(2, Messages.Count(message => message.Contains("is not a number")));
+        Assert.DoesNotContain(Messages, message => message.StartsWith("The saved value"));
+    }
+
+    [Fact]
+    public void An_object_saved_with_a_value_drops_the_value_and_keeps_its_children()
+    {
+        storage.Documents[0] = """{"childs":{"a":{"nType":1,"nId":7,"val":5},"b":{"nType":1,"val":5}}}""";
+        storage.Documents[7] = """{"cSeq":-1,"childs":{"c":{"nType":20,"val":3}}}""";
+
+        database.OpenDatabase();
+        Assert.Equal((3, NodeType.Undefined), (database["a"]["c"].IntValue, database["b"].NodeType));
+        Assert.Equal(
+            """{"nIdSeq":100,"cSeq":-1,"childs":{"a":{"nType":1,"nId":7},"b":{"nType":0}}}""", database.ToJson());
+        Assert.Equal(2, Messages.Count(message => message.Contains("is an object that carries a value")));
+        database["b"]["c"].SetInt(1);
+        Assert.Equal(101, database["b"].NodeId);
+    }
+
+    [Theory, InlineData(24), InlineData(0), InlineData(-1), InlineData(999)]
+    public void A_value_of_a_type_this_version_does_not_know_is_written_back_as_it_came(int type)
+    {
+        var entry = $$$"""{"nType":{{{type}}},"val":{"newer":[1,"two"]}}""";
+        storage.Documents[0] = $$$"""{"childs":{"a":{"nType":1,"nId":7},"foreign":{{{entry}}}}}""";
+        storage.Documents[7] = $$$"""{"cSeq":-1,"childs":{"deep":{{{entry}}}}}""";
+
+        database.OpenDatabase();
+        database["mine"].SetInt(1);
+        database["a"]["mine"].SetInt(1);
+        Assert.Contains($"\"foreign\":{entry}", database.ToJson());
+        Assert.Contains($"\"deep\":{entry}", database["a"].ToJson());
+        Assert.Equal(2, Messages.Count(message => message.Contains("which this version does not know")));
+        Assert.Equal(0, ErrorCount);
+
+        if (type != 0)
+        {
+            var failure = Failure(() => database["foreign"].GetInt());
+            Assert.Equal($"Not programmed for this value type yet: {type}", failure);
+        }
+        database["foreign"].SetString("mine now");
+        Assert.Contains("""
+            "foreign":{"nType":10,"val":"mine now"}
+            """.Trim(), database.ToJson());
     }
 
     [Fact]

@@ -34,7 +34,6 @@ public sealed class GameConfigTests : ServicesTest
     }
 
     [Theory]
-    [InlineData("")]
     [InlineData("null")]
     [InlineData("[1]")]
     [InlineData("""{ "inter_interval": 5""")]
@@ -48,6 +47,46 @@ public sealed class GameConfigTests : ServicesTest
         ExpectError("Cannot read remote-config.json as one JSON object");
         ExpectError("RemoteConfigManager fetch failed");
         Assert.Equal(Defaults, Values);
+    }
+
+    [Theory]
+    [InlineData("an empty file")]
+    [InlineData("a folder")]
+    [InlineData("a file past a megabyte")]
+    [InlineData("a link to an endless device")]
+    public void What_is_no_regular_file_of_sensible_size_is_passed_over_with_a_warning(string kind)
+    {
+        var path = Path.Combine(Platform.DataFolder, "remote-config.json");
+        switch (kind)
+        {
+            case "an empty file": File.WriteAllText(path, ""); break;
+            case "a folder": Directory.CreateDirectory(path); break;
+            case "a file past a megabyte": File.WriteAllText(path, "{}".PadRight((1 << 20) + 1)); break;
+            // Windows has no such device to link to.
+            case var _ when OperatingSystem.IsWindows(): return;
+            default: File.CreateSymbolicLink(path, "/dev/zero"); break;
+        }
+
+        StartServices();
+
+        AssertPassedOver();
+    }
+
+    [Fact]
+    public async Task A_named_pipe_is_never_opened_so_it_cannot_hold_the_start()
+    {
+        // Windows has no pipes in the file system.
+        if (OperatingSystem.IsWindows()) return;
+
+        var path = Path.Combine(Platform.DataFolder, "remote-config.json");
+        Assert.Equal(0, NamedPipe.Make(path));
+        // Should the game open the pipe after all, this feeds it a file, so that the test fails rather than hangs.
+        var feeder = Task.Run(() => File.WriteAllText(path, """{ "inter_interval": 1 }"""));
+        StartServices();
+
+        AssertPassedOver();
+        if (!feeder.IsCompleted) File.ReadAllText(path);
+        await feeder;
     }
 
     [Theory]
@@ -90,6 +129,13 @@ public sealed class GameConfigTests : ServicesTest
         Assert.Equal(
             ["Level enable inter: 3", "End wait fetch config - Level enable inter: 9"],
             Messages.Where(message => message.Contains("Level enable inter")));
+    }
+
+    private void AssertPassedOver()
+    {
+        Assert.Contains("GameConfigManager.Init - RemoteConfigManager fetch success", Messages);
+        Assert.Single(Messages, message => message.StartsWith("remote-config.json is passed over"));
+        Assert.Equal(Defaults, Values);
     }
 
     private void Publish(string json) =>

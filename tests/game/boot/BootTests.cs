@@ -88,6 +88,20 @@ public sealed class BootTests : GameTest
     }
 
     [Fact]
+    public void A_step_that_throws_is_logged_and_the_boot_goes_on_to_the_menu()
+    {
+        StartGame();
+        Scenes.FindAll<BootGame>().Single().appLovinAdsService = null!;
+        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || FindButton("accept") is not null);
+        if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
+        WaitForScene(SceneNames.MainMenu);
+
+        ExpectError("Object reference not set to an instance of an object");
+        Assert.Equal(1, OpenGameDI.NumberOfTimeOpenGame);
+        Assert.True(KlakkaDI.IsBallModelUnlocked(KlakkaDI.defaultBallModelId));
+    }
+
+    [Fact]
     public void The_bar_follows_the_clock_from_the_moment_of_consent()
     {
         StartGame();

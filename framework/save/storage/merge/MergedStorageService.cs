@@ -32,6 +32,8 @@ public abstract class MergedStorageService : FileStorageService
             ? JsonNode.Parse(format.Entry.Unwrap(entry, dbPassBytes))
             : null;
 
+    public sealed override long HighestStoredNodeId() => HighestNodeId(dictFileContent.Keys);
+
     private protected sealed override void Store(Dictionary<long, JsonNode?> batch)
     {
         // The table is replaced, never changed, so loads on other threads need no lock.

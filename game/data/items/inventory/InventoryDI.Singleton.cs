@@ -14,11 +14,11 @@ public static partial class InventoryDI
 
         public static long GetAmount(string id) => GetAmountLong(id);
 
-        public static long GetAmountLong(string id) => FindAmountNode(id)?.LongValue ?? 0;
+        public static long GetAmountLong(string id) => GetAmount<long>(id);
 
-        public static decimal GetAmountDecimal(string id) => FindAmountNode(id)?.DecimalValue ?? 0;
+        public static decimal GetAmountDecimal(string id) => GetAmount<decimal>(id);
 
-        public static BigInteger GetAmountBigInt(string id) => FindAmountNode(id)?.BigIntValue ?? 0;
+        public static BigInteger GetAmountBigInt(string id) => GetAmount<BigInteger>(id);
 
         /// <summary>Returns whether the amount was stored; a refusal is logged.</summary>
         public static bool SetAmount(string id, AmountValue amount)
@@ -47,6 +47,9 @@ public static partial class InventoryDI
             OnGameItemChanged.Emit(id);
             return true;
         }
+
+        private static T GetAmount<T>(string id) where T : INumber<T> =>
+            FindAmountNode(id) is { } amountNode ? amountNode.GetAmountOf(id).To<T>() : T.Zero;
 
         private static SGNode? FindAmountNode(string id) =>
             SingletonNode.TryGetChild(id, out var item) && item.TryGetChild(GameItemDataField.amount, out var amount)

@@ -48,7 +48,7 @@ public static partial class InventoryDI
     /// <summary>Whether the item, or any one of its entries, amounts to 1 or more.</summary>
     public static bool HasInInventory(string id) => GameItemTable.IsSingleton(id)
         ? Singleton.GetAmountBigInt(id) > 0
-        : NonSingleton.AmountNodesOf(id).Any(node => node.BigIntValue > 0);
+        : NonSingleton.AmountsOf(id).Any(amount => amount.CompareTo(0) > 0);
 
     public static long GetAmount(string id) => GetAmountLong(id);
 
