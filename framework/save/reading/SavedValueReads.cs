@@ -65,6 +65,7 @@ public static class SavedValueReads
             write(node, defaultValue);
             return defaultValue;
         }
+
         string problem;
         var value = defaultValue;
         try

@@ -16,6 +16,7 @@ internal static class NodeTypeHandler
             entry[KeyDefine.value] = kept;
             return;
         }
+
         switch (node.NodeType)
         {
             case NodeType.Undefined or NodeType.Object:
@@ -79,6 +80,7 @@ internal static class NodeTypeHandler
                     "which this version does not know, so it is kept as it stands");
                 break;
         }
+
         if (isNumber)
             return;
         // Like a malformed number of any kind, it must not keep the rest of its document from loading.
