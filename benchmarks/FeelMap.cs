@@ -66,10 +66,11 @@ internal static class FeelMap
 
     /// <param name="args">
     /// Frame rates, and <c>--reports N</c> for a hand that reports N times a second, <c>--stamped-at-read</c> for one
-    /// whose moves are stamped as the frame reads them, and <c>--row</c> for one table row a frame rate. The hand's
-    /// reports and frames come as unevenly as <c>--report-jitter</c>, <c>--lost</c>, <c>--bunch-every</c>,
-    /// <c>--frame-jitter</c>, <c>--hitch-every</c> and <c>--drop-to</c> say (see <see cref="HandTiming"/>), or
-    /// <c>--uneven</c> for the first five at once; <c>--seeds A-B</c> plays other sets of hands.
+    /// whose moves come without their times, as the desktop gives those that SDL stamps only as it reads them, and
+    /// <c>--row</c> for one table row a frame rate. The hand's reports and frames come as unevenly as
+    /// <c>--report-jitter</c>, <c>--lost</c>, <c>--bunch-every</c>, <c>--frame-jitter</c>, <c>--hitch-every</c> and
+    /// <c>--drop-to</c> say (see <see cref="HandTiming"/>), or <c>--uneven</c> for the first five at once;
+    /// <c>--seeds A-B</c> plays other sets of hands.
     /// </param>
     public static void Run(string[] args)
     {
@@ -133,7 +134,7 @@ internal static class FeelMap
             return;
         }
 
-        var stamps = isStampedAtRead ? "stamped as the frame reads them" : "each with its time";
+        var stamps = isStampedAtRead ? "without their times, as read" : "each with its time";
         Console.WriteLine(
             $"## {frameRate} frames a second ({seeds.Length} seeds, {Seconds} s each; "
             + $"{reportsPerSecond} reports a second, {stamps}{Describe(timing)})");

@@ -3,8 +3,18 @@ using static SDL.SDL_EventType;
 namespace Desktop;
 
 /// <summary>Turns SDL's events into the engine's.</summary>
-internal sealed class EventTranslator
+/// <param name="videoDriver">
+/// SDL's video driver, which tells whether a move's stamp is the time that the system made it: on X11 SDL stamps each
+/// move as it reads it, a frame's moves all at one instant, so those go to the engine with no time, for it to rebuild
+/// from the pointer's cadence.
+/// </param>
+internal sealed class EventTranslator(string? videoDriver)
 {
+    /// <summary>The video drivers whose moves carry the instant that SDL read them, not the one they were made.</summary>
+    private static readonly string[] StampedAtRead = ["x11"];
+
+    private readonly bool movesAreTimed = !StampedAtRead.Contains(videoDriver);
+
     private Vector2 pointer;
 
     /// <param name="clock">The platform's clock and SDL's, read together, to time the moves by.</param>
@@ -16,7 +26,8 @@ internal sealed class EventTranslator
             case SDL_EVENT_MOUSE_MOTION:
                 pointer = window.ToScreen(source.motion.x, source.motion.y);
                 var age = (long)(clock.Ticks - source.motion.timestamp) / 1e9;
-                into.Add(new(PlatformEventKind.PointerMoved, pointer, At: clock.Seconds - Math.Max(0, age)));
+                var at = movesAreTimed ? clock.Seconds - Math.Max(0, age) : double.NaN;
+                into.Add(new(PlatformEventKind.PointerMoved, pointer, At: at));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when source.button.button == SDL_BUTTON_LEFT:
                 pointer = window.ToScreen(source.button.x, source.button.y);

@@ -11,7 +11,7 @@ internal sealed class SdlPlatform(string title, DataFolder folder, QuitSignals s
 
     private readonly long startedAt = Stopwatch.GetTimestamp();
     private readonly GameWindow window = new(title);
-    private readonly EventTranslator translator = new();
+    private readonly EventTranslator translator = new(SDL_GetCurrentVideoDriver());
     private readonly FramePacer pacer = new();
     private readonly Speaker speaker = new();
     private readonly Gamepads gamepads = new();

@@ -14,7 +14,7 @@ public static class Input
     private static readonly PointerTrack track = new();
 
     private static Vector2 current;
-    private static double previousAt, currentAt;
+    private static double previousAt, currentAt, clockAtFrame;
 
     /// <summary>In screen units: where the pointer's newest report put it, for what is pressed, hovered or scrolled.</summary>
     public static Vector2 PointerPosition => current;
@@ -24,15 +24,21 @@ public static class Input
     /// It follows the path through the pointer's reports at their times, a little behind the newest and never past it,
     /// so that a drag glides at any report rate and frame rate; a press lands at once.
     /// </summary>
-    public static Vector2 TrackedPointerPosition => track.At(Now, current);
+    public static Vector2 TrackedPointerPosition => track.At(Now, Clock, current);
 
     /// <summary>How far <see cref="TrackedPointerPosition"/> is read behind the pointer's newest report, in seconds.</summary>
     internal static double TrackDelay => track.Delay;
 
     /// <summary>On the platform's clock: the frame's time, or within a physics step that step's.</summary>
-    private static double Now => Time.Delta > 0
-        ? currentAt - Maths.Clamp01(Time.PhysicsLag / Time.Delta) * (currentAt - previousAt)
-        : currentAt;
+    private static double Now => currentAt - StepShare * (currentAt - previousAt);
+
+    /// <summary>
+    /// The same moment on a clock that runs with the game's and passes over a long stall as the game does, unscaled.
+    /// </summary>
+    private static double Clock => clockAtFrame - StepShare * Time.UnscaledDelta;
+
+    /// <summary>How much of the frame lies after this moment: none outside a physics step.</summary>
+    private static double StepShare => Time.Delta > 0 ? Maths.Clamp01(Time.PhysicsLag / Time.Delta) : 0;
 
     public static bool IsPointerHeld { get; private set; }
     public static bool PointerWentDown { get; private set; }
@@ -57,6 +63,7 @@ public static class Input
     internal static void BeginFrame(double now)
     {
         (previousAt, currentAt) = (currentAt, now);
+        clockAtFrame += Math.Max(0, Time.UnscaledDelta);
         reports.Clear();
         (PointerWentDown, PointerWentUp, Wheel, TypedText) = (false, false, default, "");
         SecondaryPointerWentDown = false;

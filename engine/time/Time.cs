@@ -41,7 +41,8 @@ public static class Time
 
     internal static void BeginFrame(double now)
     {
-        var elapsed = Math.Min(now - start - unscaled, LongestFrame);
+        // A clock that went back counts as no time passed, not as time run backwards.
+        var elapsed = Math.Clamp(now - start - unscaled, 0, LongestFrame);
         unscaled = now - start;
         scaled += elapsed * Scale;
         (UnscaledDelta, Delta) = ((float)elapsed, (float)(elapsed * Scale));

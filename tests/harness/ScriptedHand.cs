@@ -9,8 +9,8 @@ namespace Tests;
 /// </summary>
 /// <param name="movesPerSecond">How often it reports where it is: an ordinary mouse 125 times, a touchpad 60 to 125.</param>
 /// <param name="stampedAtRead">
-/// Whether its moves are stamped as the frame reads them, all at one instant, as some platforms do, instead of with
-/// the time of each.
+/// Whether its moves come without their times, as the desktop gives them where the system stamps them only as the
+/// frame reads them, instead of with the time of each.
 /// </param>
 /// <param name="timing">How unevenly its reports and frames come; evenly unless given.</param>
 public sealed class ScriptedHand(
@@ -187,7 +187,7 @@ public sealed class ScriptedHand(
     }
 
     private void SendMove(Vector2 position, double at) =>
-        platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, position, At: stampedAtRead ? platform.Seconds : at));
+        platform.Send(new PlatformEvent(PlatformEventKind.PointerMoved, position, At: stampedAtRead ? double.NaN : at));
 
     private void BeginBeat(double start)
     {

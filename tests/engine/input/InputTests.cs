@@ -40,7 +40,7 @@ public sealed class InputTests : EngineTest
         Step(3);
 
         // One report, stamped with nothing: it is taken as made one ordinary mouse's interval after the press.
-        var reached = watcher.Steps.First(step => step.X == 140).At;
+        var reached = watcher.Steps.First(step => MathF.Round(step.X) == 140).At;
         Assert.InRange(reached - movedAt, 0, Input.TrackDelay + 1.0 / 125);
         Assert.Equal(watcher.Seen.Order(), watcher.Seen);
         Assert.All(watcher.Seen, x => Assert.InRange(x, 100, 140));
@@ -65,8 +65,8 @@ public sealed class InputTests : EngineTest
     }
 
     /// <summary>
-    /// A pointer dragged steadily, reporting at its own pace, each report stamped with its time or, as some platforms
-    /// do, with the instant that the frame read it.
+    /// A pointer dragged steadily, reporting at its own pace, each report stamped with its time or, as the desktop gives
+    /// them where the system stamps moves only as they are read, with none.
     /// </summary>
     [Theory]
     [InlineData(125, 144, true)]
@@ -76,7 +76,7 @@ public sealed class InputTests : EngineTest
     [InlineData(90, 120, false)]
     [InlineData(250, 30, false)]
     public void A_steady_drag_is_followed_evenly_a_little_behind_and_never_past_the_last_report(
-        int reportsPerSecond, int frameRate, bool stampedAtRead)
+        int reportsPerSecond, int frameRate, bool untimed)
     {
         const float Speed = 1000;
         var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
@@ -90,7 +90,7 @@ public sealed class InputTests : EngineTest
             {
                 var at = start + reports * interval;
                 lastReported = (float)(Speed * (at - start));
-                Platform.Send(new PlatformEvent(PointerMoved, new(lastReported, 0), At: stampedAtRead ? Platform.Seconds : at));
+                Platform.Send(new PlatformEvent(PointerMoved, new(lastReported, 0), At: untimed ? double.NaN : at));
             }
 
             var before = watcher.Steps.Count;
@@ -100,11 +100,87 @@ public sealed class InputTests : EngineTest
 
         // Once the pointer's cadence has been learnt, which a few dozen reports teach.
         var steady = watcher.Steps.Where(step => step.At - start > 0.4).ToList();
-        var mostBehind = Math.Min(1.5 * interval, 0.025);
+        var mostBehind = Math.Min(2.5 * interval, 0.045);
         Assert.All(steady, step => Assert.InRange(step.At - step.X / Speed - start, 0, mostBehind + 1e-4));
         var stride = Speed * Time.FixedDelta;
-        // A pause at one report and a jump to the next would halve one stride and double another.
-        Assert.All(steady.Zip(steady.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.X, 0.75f * stride, 1.25f * stride));
+        // A pause at one report and a jump to the next would halve one stride and double another. Moves without times
+        // are timed only to within the grain of the frames that brought them, and may wander a little more.
+        var evenness = untimed ? 0.35f : 0.25f;
+        Assert.All(steady.Zip(steady.Skip(1)), pair =>
+            Assert.InRange(pair.Second.X - pair.First.X, (1 - evenness) * stride, (1 + evenness) * stride));
+    }
+
+    /// <summary>
+    /// What goes wrong with a real pointer's timing, at 125 reports a second and 144 frames unless it says otherwise:
+    /// each case gives, for the report made at a time, the stamp that it comes with (NaN for none, infinity for lost),
+    /// and the length of the frame that starts at a time.
+    /// </summary>
+    public static TheoryData<string> Troubles => ["lost report", "held bunch", "shared stamps", "long frame", "rate change", "clock goes back"];
+
+    [Theory]
+    [MemberData(nameof(Troubles))]
+    public void A_steady_drag_with_uneven_timing_is_followed_without_stops_or_leaps(string trouble)
+    {
+        const float Speed = 1000;
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(Vector2.Zero);
+        // The hand's own clock, which goes on where the platform's goes back.
+        var (start, wentBack) = (Platform.Seconds, 0.0);
+        double Interval(double made) => trouble != "rate change" ? 1.0 / 125 : made is > 0.6 and < 1.2 ? 1.0 / 60 : 0.001;
+        var (made, lastReported) = (Interval(0), 0f);
+        var held = new List<float>();
+        while (Platform.Seconds + wentBack - start < 1.8)
+        {
+            var since = Platform.Seconds + wentBack - start;
+            Platform.Advance(trouble == "long frame" && Math.Abs(since - 0.6) < 0.5 / 144 ? 0.3 : 1.0 / 144);
+            if (trouble == "clock goes back" && wentBack == 0 && since > 0.6)
+            {
+                Platform.Advance(-0.05);
+                wentBack = 0.05;
+            }
+
+            for (; start + made < Platform.Seconds + wentBack; made += Interval(made))
+            {
+                var (x, at, report) = ((float)(Speed * made), start + made - wentBack, (int)Math.Round(made * 125));
+                // Every seventh report lost; or three held back about every 0.3 s and handed over with the next, under
+                // its stamp; or every report handed over in a pair with the next, as some devices send them.
+                if (trouble == "lost report" && report % 7 == 3) continue;
+                if ((trouble == "held bunch" && report % 37 is >= 10 and < 13) || (trouble == "shared stamps" && report % 2 == 0))
+                {
+                    held.Add(x);
+                    continue;
+                }
+
+                foreach (var heldX in held) Platform.Send(new PlatformEvent(PointerMoved, new(heldX, 0), At: at));
+                held.Clear();
+                Platform.Send(new PlatformEvent(PointerMoved, new(x, 0), At: at));
+                lastReported = x;
+            }
+
+            var before = watcher.Steps.Count;
+            GameLoop.RunFrame();
+            Assert.All(watcher.Steps.Skip(before), step => Assert.InRange(step.X, 0, lastReported + 0.01f));
+        }
+
+        // Once the cadence has been learnt, and away from a change: a quarter of a second after the pointer's rate
+        // changes; after a long frame has held the game up, until the handle has caught up with the hand at its own
+        // pace; around the moment the clock goes back, which nothing can tell the length of.
+        bool IsSteady(double at) => at > 0.4 && trouble switch
+        {
+            "rate change" => Math.Abs(at - 0.6) > 0.25 && Math.Abs(at - 1.2) > 0.25,
+            "long frame" => at is < 0.6 or > 1.4,
+            "clock goes back" => Math.Abs(at - 0.6) > 0.1,
+            _ => true,
+        };
+        var steps = watcher.Steps.Select(step => (At: step.At - start + (step.At - start > 0.55 ? wentBack : 0), step.X)).ToList();
+        var stride = Speed * Time.FixedDelta;
+        var runs = steps.Zip(steps.Skip(1), steps.Skip(2)).Where(three => IsSteady(three.First.At) && IsSteady(three.Third.At)).ToList();
+        // A stop at a late report and a leap when it comes would change the move by a whole stride from one step to the
+        // next; the handle brakes and catches up instead.
+        Assert.All(runs, three => Assert.InRange(three.Third.X - three.Second.X, 0, 1.6f * stride));
+        Assert.All(runs, three => Assert.InRange(Math.Abs(three.Third.X - 2 * three.Second.X + three.First.X), 0, 0.6f * stride));
+        // And the lag stays short: within the longest delay aimed at, and a bunch's hold beyond it.
+        Assert.All(steps.Where(step => IsSteady(step.At)), step => Assert.InRange(step.At - step.X / Speed, 0, 0.045));
     }
 
     private (float X, bool Down, bool Held, bool Up) NextFrame()

@@ -73,11 +73,20 @@ public sealed class KlakkaTests : ToyTest
     [Fact]
     public void A_dropped_handle_flies_on_with_the_hands_speed()
     {
+        // A hand that drags the handle along by a fifth of a unit a frame, each move stamped, and lets go as it goes.
         Press(HandleOnScreen);
-        Send(PlatformEventKind.PointerUp, Camera.Main!.WorldToScreen(new Vector3(0.5f, 0, 0)));
+        var from = Camera.Main!.ScreenToWorld(HandleOnScreen);
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            var to = Camera.Main.WorldToScreen(new Vector3(from.X + 0.2f * frame, from.Y, 0));
+            var kind = frame < 30 ? PlatformEventKind.PointerMoved : PlatformEventKind.PointerUp;
+            Platform.Send(new PlatformEvent(kind, to, At: Platform.Seconds + 1.0 / FrameRate));
+            Step();
+        }
+
         Toy.FreezeSaveVelocity();
         Toy.UnFreeze();
-        Assert.Equal(0.5f * FrameRate, Toy.rigidbody.Velocity.X, 0.1f);
+        Assert.Equal(0.2f * FrameRate, Toy.rigidbody.Velocity.X, 0.05f * 0.2f * FrameRate);
 
         RunFor(0.5);
         Assert.True(Toy.Position is { X: > 2, Y: < -10 });
