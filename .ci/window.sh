@@ -15,6 +15,8 @@ readonly patience=90 # seconds
 scratch=$(mktemp -d)
 readonly output=$scratch/output
 export XDG_DATA_HOME=$scratch/data SDL_AUDIO_DRIVER=dummy
+# Nobody is here to close the box in which the game says why it cannot start, so it is told that this is a build.
+export CI=true
 unset WAYLAND_DISPLAY
 readonly data=$XDG_DATA_HOME/Klakka
 pid='' window=''
@@ -77,11 +79,36 @@ point_at() {
     $(((HEIGHT - view_height) / 2 + (1920 - $2) * view_height / 1920))
 }
 
-# expect_refusal TEXT [NAME=VALUE...]: the game must not start, and must say why in one line.
+# expect_refusal TEXT [NAME=VALUE...]: the game must not start, and must say why in one line and end, with no box
+# waiting for a player.
 expect_refusal() {
   local said code=0
   said=$(timeout "$patience" env "${@:2}" "${game[@]}" 2>&1) || code=$?
+  ((code != 124)) || fail "the refusal '$1' did not end"
   [[ $code == 1 && $said == *"$1"* && $said != *$'\n'* ]] || fail "expected '$1', got exit code $code and: $said"
+}
+
+# refusal_box: the box in which the game says why it cannot start, if one is shown. Its title is UTF-8 text, which
+# xdotool does not match, so xwininfo finds it.
+refusal_box() { xwininfo -root -tree 2>/dev/null | awk '/"Klakka cannot start"/ { print $1; exit }'; }
+
+# expect_refusal_box TEXT [NAME=VALUE...]: started as from a desktop's menu, the game must not start, and must say why
+# on standard error and in a box that waits for the player and closes on Return.
+expect_refusal_box() {
+  local box='' code=0
+  [[ -z $pid ]] || fail "a game is running already"
+  env -u CI "${@:2}" "${game[@]}" >"$output" 2>&1 &
+  pid=$!
+  shows_box() { box=$(refusal_box) && [[ -n $box ]] || { ! has_ended || fail "no box told why: $(<"$output")"; false; }; }
+  wait_for "a box that says why the game cannot start" shows_box
+  sleep 0.5
+  ! has_ended || fail "the box closed by itself"
+  xdotool key --window "$box" Return
+  wait_for "Return to close the box" has_ended
+  wait "$pid" || code=$?
+  pid=''
+  # Where the virtual screen has no window manager, the box itself may add warnings of its own.
+  [[ $code == 1 && $(head -n 1 "$output") == *"$1"* ]] || fail "expected '$1', got exit code $code and: $(<"$output")"
 }
 
 # The machine may have no network, and the game would wait for one.

@@ -23,6 +23,6 @@ try
 }
 catch (StartupException exception)
 {
-    Console.Error.WriteLine($"{Title} cannot start: {exception.Message}");
+    StartupRefusal.Tell(Title, exception);
     return 1;
 }

@@ -22,7 +22,7 @@ internal sealed class SdlPlatform(string title, DataFolder folder, QuitSignals s
     public DateTime Now => DateTime.Now;
     public int RandomSeed { get; } = Random.Shared.Next();
     public string DataFolder => folder.Location;
-    public string DeviceId { get; } = DeviceIdFile.ReadOrCreate(folder.Location);
+    public string DeviceId => folder.DeviceId;
     public string Language { get; } = SystemLanguage.Read();
     public bool IsOnline => network.IsOnline;
     public int RefreshRate => window.RefreshRate;

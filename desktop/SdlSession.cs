@@ -15,13 +15,7 @@ internal sealed class SdlSession : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
-        // Left to itself, SDL ends up with a driver that shows nothing, and the game would run unseen.
-        if (OperatingSystem.IsLinux())
-        {
-            var hasWayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "wayland,x11" : "x11");
-        }
-
+        DesktopDisplay.ChooseDriver();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new StartupException($"there is no display to open a window on ({SDL_GetError()}).");
     }
