@@ -63,11 +63,19 @@ public sealed class AppLovinAdsService : AdsService
     {
         Log.Info($"AppLovin GDPR State: {configuration.ConsentDialogState}");
         // A routine of its own, so that a consent step that throws is logged and still lets the start end: the boot
-        // waits for this token.
-        yield return QuarnRx.RunCoroutine(SettleConsent(configuration));
+        // waits for this token. Then the ads must not go on as if the player had agreed, so they hear of no consent.
+        var settled = false;
+        yield return QuarnRx.RunCoroutine(Settle());
+        if (!settled) Log.Guard(() => Sdk.SetHasUserConsent(false));
         Log.Guard(callBack, configuration);
         token.SetResult(configuration);
         initializeWt.SetResult(true);
+
+        IEnumerator Settle()
+        {
+            yield return SettleConsent(configuration);
+            settled = true;
+        }
     }
 
     private IEnumerator SettleConsent(SdkConfiguration configuration)

@@ -7,14 +7,12 @@ public static class AudioSettingDI
 {
     private const int FullPercent = 100;
 
+    /// <summary>A percentage beyond 0 to 100 reads as it stands; the mixer plays it as silent or as full.</summary>
     public static float GetVolume(VolumeType volumeType) =>
-        Node(volumeType).ReadInt(FullPercent, IsPercent) / (float)FullPercent;
+        Node(volumeType).ReadIntOrMend(FullPercent) / (float)FullPercent;
 
     public static void SetVolume(VolumeType volumeType, float volume) =>
         Node(volumeType).SetInt((int)Math.Clamp(volume * FullPercent, 0, FullPercent));
-
-    // The setter clamps, so a percentage outside this range was never written by the game.
-    private static bool IsPercent(int percent) => percent is >= 0 and <= FullPercent;
 
     private static SGNode Node(VolumeType volumeType) => SaveGame.Default["audioSetting"][volumeType.ToKeyInSaveGame()];
 }

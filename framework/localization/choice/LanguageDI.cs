@@ -10,7 +10,7 @@ public static class LanguageDI
 
     public static string LanguageIdSelected
     {
-        get => Node.ReadString("en") ?? "";
+        get => Node.ReadStringOrMend("en") ?? "";
         private set => Node.SetString(value);
     }
 

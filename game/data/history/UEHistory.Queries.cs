@@ -41,14 +41,14 @@ public static partial class UEHistory
 
     private static float SumOver(IEnumerable<SGNode> periods, string? name, string? parameter) =>
         ValidateAndTryFixNameAndParameter(ref name, ref parameter)
-            ? Sum(periods.Select(period => period[name][parameter].ReadFloat()))
+            ? Sum(periods.Select(period => period[name][parameter].ReadFloatOrMend()))
             : 0;
 
     private static float SumOver(IEnumerable<SGNode> periods, IEnumerable<UEHSearchData> searches) => Sum(
         from period in periods
         from search in searches
         where ValidateAndTryFixNameAndParameter(ref search.name, ref search.parameter)
-        select period[search.name!][search.parameter!].ReadFloat());
+        select period[search.name!][search.parameter!].ReadFloatOrMend());
 
     // The library's Sum works in doubles, and could then disagree with a total that was built up in floats.
     private static float Sum(IEnumerable<float> amounts) => amounts.Aggregate(0f, (sum, amount) => sum + amount);

@@ -26,8 +26,8 @@ public static partial class UEHistory
     public static void PlusAmountOfDate(DateTime date, string? eventName, string? eventParameter, float amount) =>
         Change(date, eventName, eventParameter, (day, total) =>
         {
-            day.FloatValue = day.ReadFloat() + amount;
-            total.FloatValue = total.ReadFloat() + amount;
+            day.FloatValue = day.ReadFloatOrMend() + amount;
+            total.FloatValue = total.ReadFloatOrMend() + amount;
         });
 
     public static void PlusAmountOfDate(DateTime date, string? eventName, float amount) =>
@@ -37,9 +37,9 @@ public static partial class UEHistory
     public static void SetAmountOfDate(DateTime date, string? eventName, string? eventParameter, float amount) =>
         Change(date, eventName, eventParameter, (day, total) =>
         {
-            var difference = amount - day.ReadFloat();
+            var difference = amount - day.ReadFloatOrMend();
             day.FloatValue = amount;
-            total.FloatValue = total.ReadFloat() + difference;
+            total.FloatValue = total.ReadFloatOrMend() + difference;
         });
 
     public static void SetAmountOfDate(DateTime date, string? eventName, float amount) =>

@@ -11,7 +11,7 @@ public static class AnalyticsDI
     /// <summary>The highest endless score for which the first-day event was sent.</summary>
     public static int EndlessModeMaxScoreIn24HFiredEvent
     {
-        get => Root[endlessModeMaxScoreIn24HFiredEvent_key].ReadInt();
+        get => Root[endlessModeMaxScoreIn24HFiredEvent_key].ReadIntOrMend();
         private set => Root[endlessModeMaxScoreIn24HFiredEvent_key].SetInt(value);
     }
 

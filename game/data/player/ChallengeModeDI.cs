@@ -5,7 +5,10 @@ namespace DataSystem;
 /// <summary>How far the player has come in the challenge mode.</summary>
 public static class ChallengeModeDI
 {
-    /// <summary>Levels are numbered from 1, and no level 0 or below can be played.</summary>
+    /// <summary>
+    /// Levels are numbered from 1. One without a row, 0 or below included, reads as it stands and is offered as still to
+    /// come, as the level after the last one is.
+    /// </summary>
     private const int FirstLevel = 1;
 
     private const string challengeMode_key = "challengeMode";
@@ -14,14 +17,14 @@ public static class ChallengeModeDI
 
     public static int CurrentLevel
     {
-        get => Root[currentLevel_key].ReadInt(FirstLevel, level => level >= FirstLevel);
+        get => Root[currentLevel_key].ReadIntOrMend(FirstLevel);
         private set => Root[currentLevel_key].SetInt(value);
     }
 
     /// <summary>The attempts started at the current level.</summary>
     public static int AttemptNumber
     {
-        get => Root[attemptNumber_key].ReadInt();
+        get => Root[attemptNumber_key].ReadIntOrMend();
         private set => Root[attemptNumber_key].SetInt(value);
     }
 
@@ -35,5 +38,5 @@ public static class ChallengeModeDI
         AttemptNumber = 0;
     }
 
-    public static void IncreaseAttemptNumber() => AttemptNumber++;
+    public static void IncreaseAttemptNumber() => Root[attemptNumber_key].IncrementInt();
 }

@@ -11,16 +11,12 @@ public static class EndlessModeDI
 
     public static long HighScore
     {
-        get => Root[highScore_key].ReadLong();
+        get => Root[highScore_key].ReadLongOrMend();
         private set => Root[highScore_key].SetLong(value);
     }
 
     /// <summary>The runs started, finished or not.</summary>
-    public static long PlayedCount
-    {
-        get => Root[playedCount_key].ReadLong();
-        private set => Root[playedCount_key].SetLong(value);
-    }
+    public static long PlayedCount => Root[playedCount_key].ReadLongOrMend();
 
     private static SGNode Root => SaveGame.Default[endlessMode_key];
 
@@ -29,5 +25,5 @@ public static class EndlessModeDI
         if (newHighScore > HighScore) HighScore = newHighScore;
     }
 
-    public static void IncreasePlayedCount() => PlayedCount++;
+    public static void IncreasePlayedCount() => Root[playedCount_key].IncrementLong();
 }

@@ -16,7 +16,7 @@ public static class KlakkaDI
 
     public static string BallModelIdSelected
     {
-        get => Root[ballModelIdSelected_key].ReadString(defaultBallModelId) ?? defaultBallModelId;
+        get => Root[ballModelIdSelected_key].ReadStringOrMend(defaultBallModelId) ?? defaultBallModelId;
         private set => Root[ballModelIdSelected_key].SetString(value);
     }
 

@@ -11,27 +11,19 @@ public static class OpenGameDI
     private const string lastTimeOpenGame_key = "lastTimeOpenGame";
     private const string firstTimeOpenGame_key = "firstTimeOpenGame";
 
-    public static int NumberOfTimeOpenGame
-    {
-        get => Root[numberOfTimeOpenGame_key].ReadInt();
-        private set => Root[numberOfTimeOpenGame_key].SetInt(value);
-    }
+    public static int NumberOfTimeOpenGame => Root[numberOfTimeOpenGame_key].ReadIntOrMend();
 
-    public static int NumberOfDayOpenGame
-    {
-        get => Root[numberOfDayOpenGame_key].ReadInt();
-        private set => Root[numberOfDayOpenGame_key].SetInt(value);
-    }
+    public static int NumberOfDayOpenGame => Root[numberOfDayOpenGame_key].ReadIntOrMend();
 
     public static DateTime LastTimeOpenGame
     {
-        get => Root[lastTimeOpenGame_key].ReadDateTime();
+        get => Root[lastTimeOpenGame_key].ReadDateTimeOrMend();
         private set => Root[lastTimeOpenGame_key].SetDateTime(value);
     }
 
     public static DateTime FirstTimeOpenGame
     {
-        get => Root[firstTimeOpenGame_key].ReadDateTime();
+        get => Root[firstTimeOpenGame_key].ReadDateTimeOrMend();
         private set => Root[firstTimeOpenGame_key].SetDateTime(value);
     }
 
@@ -40,9 +32,9 @@ public static class OpenGameDI
     /// <summary>Counts a start, and a day too when the last start was on an earlier date.</summary>
     public static void IncreaseNumberOfTimeOpenGame()
     {
-        NumberOfTimeOpenGame++;
+        Root[numberOfTimeOpenGame_key].IncrementInt();
         var now = Calendar.Now;
-        if (now.Date > LastTimeOpenGame.Date) NumberOfDayOpenGame++;
+        if (now.Date > LastTimeOpenGame.Date) Root[numberOfDayOpenGame_key].IncrementInt();
         LastTimeOpenGame = now;
         if (Root[firstTimeOpenGame_key].NodeType == NodeType.Undefined) FirstTimeOpenGame = now;
     }

@@ -17,7 +17,7 @@ public static class SettingDI
 
     public static bool Haptic
     {
-        get => hapticCached ??= Root[haptic_key].ReadBool(true);
+        get => hapticCached ??= Root[haptic_key].ReadBoolOrMend(true);
         set
         {
             Root[haptic_key].SetBool(value);
@@ -27,7 +27,7 @@ public static class SettingDI
 
     public static bool DarkMode
     {
-        get => Root[darkMode_key].ReadBool();
+        get => Root[darkMode_key].ReadBoolOrMend();
         set
         {
             if (value == DarkMode) return;

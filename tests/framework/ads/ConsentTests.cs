@@ -45,11 +45,29 @@ public sealed class ConsentTests : EngineTest
     [Theory]
     [InlineData(ConsentDialogState.Applies, GdprStatus.Denied, "SetHasUserConsent False")]
     [InlineData(ConsentDialogState.DoesNotApply, GdprStatus.NotDetermined, "Initialize k1 k2 k3")]
+    // An answer that only a newer version knows.
+    [InlineData(ConsentDialogState.Applies, (GdprStatus)7, "SetHasUserConsent False")]
     public void Nothing_is_asked_where_consent_is_settled(ConsentDialogState state, GdprStatus stored, string lastCall)
     {
         (sdk.ConsentState, GdprDI.GdprStatus) = (state, stored);
         Assert.True(network.Initialize().Result);
-        Assert.Equal((lastCall, null), (sdk.Calls[^1], Popup));
+        Assert.Equal((lastCall, null, stored), (sdk.Calls[^1], Popup, GdprDI.GdprStatus));
+    }
+
+    [Fact]
+    public void A_consent_step_that_breaks_tells_the_ads_that_there_is_no_consent_before_they_start()
+    {
+        sdk.ConsentState = ConsentDialogState.Applies;
+        var started = network.InitializeFromExternal(null);
+        RunFor(1);
+        Popup!.Open().SetFault("The question broke");
+        RunFor(1);
+
+        Assert.True(network.Initialize().Result);
+        Assert.Equal(["SetKey key", "Initialize k1 k2 k3", "SetHasUserConsent False"], sdk.Calls);
+        Assert.True(started.HasResulted);
+        ExpectError("The question broke");
+        ExpectError("Popup GDPR đang show rồi");
     }
 
     [Fact]

@@ -186,7 +186,8 @@ public sealed class TreeTests : SaveTest
 
         database.OpenDatabase();
         Assert.Equal(
-            (0, 100, 12), (database["day"].ReadInt(), database["music"].ReadInt(100), database["big"].ReadInt()));
+            (0, 100, 12), (database["day"].ReadIntOrMend(), database["music"].ReadIntOrMend(100),
+                database["big"].ReadIntOrMend()));
         Assert.Equal(
             [NodeType.Int, NodeType.Int, NodeType.BigInteger], database.Select(child => child.NodeType));
         Assert.Contains("""

@@ -4,6 +4,7 @@ using DataSystem.Money;
 using DataSystem.OpenGame;
 using DataSystem.Setting;
 using Game;
+using GameItemSystem;
 using GdprSystem;
 using Quarn.AudioSystem;
 using Quarn.JsonSystem;
@@ -16,81 +17,116 @@ namespace Tests.Booting;
 
 /// <summary>
 /// A veteran's save with one value changed, as another version, a hand edit or a half-restored backup leaves it: the
-/// game must start, read that value as its default (or plainly as the number its text holds), say so once, write it
-/// back in its own kind, and keep everything else.
+/// game must start and keep everything else. A value that the store reads is read as it stands; one that it cannot
+/// read reads as its default (or plainly as the number its text holds), is told of once, and is written back in its
+/// own kind; one that the game cannot use as it stands reads as the default, is told of once, and stays in the file as
+/// it came, so that the version that wrote it finds it again.
 /// </summary>
 public abstract class DamagedValueBootTests : GameTest
 {
     private const int BootFrameRate = 15;
     private const string ChosenModel = "klakka_ball_model_7";
+    private const string NewerItem = "inventory/singleton/gift_of_a_newer_version/amount";
     private const string Coins = "inventory/singleton/coin/amount";
     private const string HugeInteger = """{"nType":80,"val":"123456789012345678901234567890"}""";
+    private const string TenToThe30 = """{"nType":80,"val":"1000000000000000000000000000000"}""";
     private const string LargestDecimal = """{"nType":23,"val":"79228162514264337593543950335"}""";
     private const string AnObject = """{"nType":1}""";
 
     /// <summary>What the veteran has after one more start on the same day.</summary>
     private static readonly Progress Veteran = new(
-        Coins: 1500, CoinsEverEarned: 1500, CoinsToday: 1500, HighScore: 250, PlayedCount: 3, Level: 4, Attempts: 2,
-        Ball: ChosenModel, OwnsChosenBall: true, Language: "vi", Music: 0.4f, Sfx: 0.7f, Haptic: false,
-        DarkMode: true, Consent: GdprStatus.Authorized, MaxScoreEvent: 120, Starts: 4, Days: 1, InFirstDay: true);
+        Coins: 1500, CoinsEverEarned: 1500, CoinsToday: 1500, NewerItem: 3, NewerItemAsLong: 3, HighScore: 250,
+        PlayedCount: 3, Level: 4, Attempts: 2, Ball: ChosenModel, OwnsChosenBall: true, Language: "vi", Music: 0.4f,
+        Sfx: 0.7f, Haptic: false, DarkMode: true, Consent: GdprStatus.Authorized, MaxScoreEvent: 120, Starts: 4,
+        Days: 1, InFirstDay: true);
 
-    private static readonly Dictionary<string, (string Path, string Entry, Func<Progress, Progress> Expected)> Cases =
-        new()
-        {
-            ["start count as the text 7"] = ("openGame/numberOfTimeOpenGame", Text("7"), p => p with { Starts = 8 }),
-            ["start count as text"] = ("openGame/numberOfTimeOpenGame", Text("many"), p => p with { Starts = 1 }),
-            ["start count of type 999"] = ("openGame/numberOfTimeOpenGame", Typed(999, 3), p => p with { Starts = 1 }),
-            ["start count of type -1"] = ("openGame/numberOfTimeOpenGame", Typed(-1, 3), p => p with { Starts = 1 }),
-            ["start count as an object"] = ("openGame/numberOfTimeOpenGame", AnObject, p => p with { Starts = 1 }),
-            ["start count of 30 digits"] = ("openGame/numberOfTimeOpenGame", HugeInteger, p => p with { Starts = 1 }),
-            ["start count as the largest decimal"] =
-                ("openGame/numberOfTimeOpenGame", LargestDecimal, p => p with { Starts = 1 }),
-            ["start count as the float 1e30"] =
-                ("openGame/numberOfTimeOpenGame", """{"nType":21,"val":1e30}""", p => p with { Starts = 1 }),
-            ["start count as a long past the int range"] =
-                ("openGame/numberOfTimeOpenGame", Typed(22, 5_000_000_000), p => p with { Starts = 1 }),
-            ["day count as text"] = ("openGame/numberOfDayOpenGame", Text("x"), p => p with { Days = 0 }),
-            ["last start as garbage"] = ("openGame/lastTimeOpenGame", Text("garbage"), p => p with { Days = 2 }),
-            ["last start on 31 February"] =
-                ("openGame/lastTimeOpenGame", Text("31-02-2024 10:00:00"), p => p with { Days = 2 }),
-            ["last start as a number"] = ("openGame/lastTimeOpenGame", Typed(20, 5), p => p with { Days = 2 }),
-            ["first start as garbage"] =
-                ("openGame/firstTimeOpenGame", Text("garbage"), p => p with { InFirstDay = false }),
-            ["consent as the text 2"] = ("gdpr/gdprStatus", Text("2"), p => p),
-            // Asked again, and the player accepts.
-            ["consent of no known answer"] = ("gdpr/gdprStatus", Typed(20, 7), p => p),
-            ["consent as an object"] = ("gdpr/gdprStatus", AnObject, p => p),
-            ["chosen ball as a number"] =
-                ("klakka/ballModelIdSelected", Typed(20, 3), p => p with { Ball = KlakkaDI.defaultBallModelId }),
-            ["coins as the text 1500"] = (Coins, Text("1500"), p => p),
-            ["coins as text"] = (Coins, Text("lots"), p => p with { Coins = 0 }),
-            ["coins below zero"] = (Coins, Typed(22, -500), p => p with { Coins = 0 }),
-            ["coins of 30 digits"] = (Coins, HugeInteger, p => p with { Coins = 0 }),
-            ["coins as the largest decimal"] = (Coins, LargestDecimal, p => p with { Coins = 0 }),
-            ["the chosen ball's amount as text"] = ($"inventory/singleton/{ChosenModel}/amount", Text("one"),
-                p => p with { Ball = KlakkaDI.defaultBallModelId, OwnsChosenBall = false }),
-            ["language as a number"] = ("language/languageIdSelected", Typed(20, 5), p => p with { Language = "en" }),
-            ["coins ever earned as text"] =
-                ("userEventHistory/total/plus_coin/_empty", Text("abc"), p => p with { CoinsEverEarned = 0 }),
-            ["coins earned today as an object"] =
-                ("userEventHistory/date/today/plus_coin/_empty", AnObject, p => p with { CoinsToday = 0 }),
-            ["level as text"] = ("challengeMode/currentLevel", Text("x"), p => p with { Level = 1 }),
-            ["level 0"] = ("challengeMode/currentLevel", Typed(20, 0), p => p with { Level = 1 }),
-            ["level as the text 9"] = ("challengeMode/currentLevel", Text("9"), p => p with { Level = 9 }),
-            ["attempts as the largest decimal"] =
-                ("challengeMode/attemptNumber", LargestDecimal, p => p with { Attempts = 0 }),
-            ["high score as text"] = ("endlessMode/highScore", Text("abc"), p => p with { HighScore = 0 }),
-            ["high score of 30 digits"] = ("endlessMode/highScore", HugeInteger, p => p with { HighScore = 0 }),
-            ["played count as an object"] = ("endlessMode/playedCount", AnObject, p => p with { PlayedCount = 0 }),
-            ["music at 250 %"] = ("audioSetting/musicVolume", Typed(20, 250), p => p with { Music = 1 }),
-            ["music as text"] = ("audioSetting/musicVolume", Text("loud"), p => p with { Music = 1 }),
-            ["effects below zero"] = ("audioSetting/sfxVolume", Typed(20, -5), p => p with { Sfx = 1 }),
-            ["haptics as the text false"] = ("setting/haptic", Text("false"), p => p),
-            ["haptics as an object"] = ("setting/haptic", AnObject, p => p with { Haptic = true }),
-            ["dark mode as text"] = ("setting/darkMode", Text("dark"), p => p with { DarkMode = false }),
-            ["score event as text"] =
-                ("analytics/endlessModeMaxScoreIn24HFiredEvent", Text("x"), p => p with { MaxScoreEvent = 0 }),
-        };
+    /// <summary>The inputs, by what must become of the changed value, each with what the veteran then has.</summary>
+    private static readonly Dictionary<string, Case> Cases = new Case[]
+    {
+        // What this version reads as the store's own reads give it: read so without a word, and kept as it is.
+        AsItStands("start count at the largest int", "openGame/numberOfTimeOpenGame", Typed(20, int.MaxValue),
+            p => p with { Starts = int.MaxValue }),
+        // Not asked again, and no consent.
+        AsItStands("consent that only a newer version knows", "gdpr/gdprStatus", Typed(20, 7),
+            p => p with { Consent = (GdprStatus)7 }),
+        // As the cheat menu may set them.
+        AsItStands("level 0", "challengeMode/currentLevel", Typed(20, 0), p => p with { Level = 0 }),
+        AsItStands("level below zero", "challengeMode/currentLevel", Typed(20, -3), p => p with { Level = -3 }),
+        // The low 32 bits, as the store reads a long as an int.
+        AsItStands("attempts as the long 4,294,967,301", "challengeMode/attemptNumber", Typed(22, 4_294_967_301),
+            p => p with { Attempts = 5 }),
+        AsItStands("music at 250 %", "audioSetting/musicVolume", Typed(20, 250), p => p with { Music = 2.5f }),
+        AsItStands("effects below zero", "audioSetting/sfxVolume", Typed(20, -5), p => p with { Sfx = -0.05f }),
+
+        // What the game cannot use as it stands: read as the default, told of once, and kept in the file as it came,
+        // for the version that wrote it. The start count's document is written again, for the start's time.
+        Kept("start count of type 999", "openGame/numberOfTimeOpenGame", Typed(999, 3), p => p with { Starts = 0 }),
+        Kept("start count of type -1", "openGame/numberOfTimeOpenGame", Typed(-1, 3), p => p with { Starts = 0 }),
+        Kept("coins below zero", Coins, Typed(22, -500), p => p with { Coins = 0 }),
+        Kept("coins of 30 digits", Coins, HugeInteger, p => p with { Coins = 0 }),
+        Kept("coins as the largest decimal", Coins, LargestDecimal, p => p with { Coins = 0 }),
+        Kept("an item of a newer version at 10^30", NewerItem, TenToThe30,
+            p => p with { NewerItem = BigInteger.Pow(10, 30), NewerItemAsLong = 0 }),
+        Kept("attempts as the largest decimal", "challengeMode/attemptNumber", LargestDecimal,
+            p => p with { Attempts = 0 }),
+        Kept("high score of 30 digits", "endlessMode/highScore", HugeInteger, p => p with { HighScore = 0 }),
+
+        // What the store could not read: read as the default, or as the number that its text plainly holds, told of
+        // once, and written back in its own kind.
+        Mended("start count as the text 7", "openGame/numberOfTimeOpenGame", Text("7"), p => p with { Starts = 8 }),
+        Mended("start count as text", "openGame/numberOfTimeOpenGame", Text("many"), p => p with { Starts = 1 }),
+        Mended("start count as an object", "openGame/numberOfTimeOpenGame", AnObject, p => p with { Starts = 1 }),
+        Mended("day count as text", "openGame/numberOfDayOpenGame", Text("x"), p => p with { Days = 0 }),
+        Mended("last start as garbage", "openGame/lastTimeOpenGame", Text("garbage"), p => p with { Days = 2 }),
+        Mended("last start on 31 February", "openGame/lastTimeOpenGame", Text("31-02-2024 10:00:00"),
+            p => p with { Days = 2 }),
+        Mended("last start as a number", "openGame/lastTimeOpenGame", Typed(20, 5), p => p with { Days = 2 }),
+        Mended("first start as garbage", "openGame/firstTimeOpenGame", Text("garbage"),
+            p => p with { InFirstDay = false }),
+        Mended("consent as the text 2", "gdpr/gdprStatus", Text("2"), p => p),
+        // Asked again, and the player accepts.
+        Mended("consent as an object", "gdpr/gdprStatus", AnObject, p => p),
+        Mended("chosen ball as a number", "klakka/ballModelIdSelected", Typed(20, 3),
+            p => p with { Ball = KlakkaDI.defaultBallModelId }),
+        Mended("coins as the text 1500", Coins, Text("1500"), p => p),
+        Mended("coins as text", Coins, Text("lots"), p => p with { Coins = 0 }),
+        Mended("the chosen ball's amount as text", $"inventory/singleton/{ChosenModel}/amount", Text("one"),
+            p => p with { Ball = KlakkaDI.defaultBallModelId, OwnsChosenBall = false }),
+        Mended("language as a number", "language/languageIdSelected", Typed(20, 5), p => p with { Language = "en" }),
+        Mended("coins ever earned as text", "userEventHistory/total/plus_coin/_empty", Text("abc"),
+            p => p with { CoinsEverEarned = 0 }),
+        Mended("coins earned today as an object", "userEventHistory/date/today/plus_coin/_empty", AnObject,
+            p => p with { CoinsToday = 0 }),
+        Mended("level as text", "challengeMode/currentLevel", Text("x"), p => p with { Level = 1 }),
+        Mended("level as the text 9", "challengeMode/currentLevel", Text("9"), p => p with { Level = 9 }),
+        Mended("high score as text", "endlessMode/highScore", Text("abc"), p => p with { HighScore = 0 }),
+        Mended("played count as an object", "endlessMode/playedCount", AnObject, p => p with { PlayedCount = 0 }),
+        Mended("music as text", "audioSetting/musicVolume", Text("loud"), p => p with { Music = 1 }),
+        Mended("haptics as the text false", "setting/haptic", Text("false"), p => p),
+        Mended("haptics as an object", "setting/haptic", AnObject, p => p with { Haptic = true }),
+        Mended("dark mode as text", "setting/darkMode", Text("dark"), p => p with { DarkMode = false }),
+        Mended("score event as text", "analytics/endlessModeMaxScoreIn24HFiredEvent", Text("x"),
+            p => p with { MaxScoreEvent = 0 }),
+        // Past what a count holds: told of once and read as 0, and the start is counted from there.
+        Mended("start count of 30 digits", "openGame/numberOfTimeOpenGame", HugeInteger, p => p with { Starts = 1 }),
+        Mended("start count as the largest decimal", "openGame/numberOfTimeOpenGame", LargestDecimal,
+            p => p with { Starts = 1 }),
+        Mended("start count as the float 1e30", "openGame/numberOfTimeOpenGame", """{"nType":21,"val":1e30}""",
+            p => p with { Starts = 1 }),
+    }.ToDictionary(damage => damage.Name);
+
+    /// <summary>What becomes of the changed value.</summary>
+    private enum Outcome
+    {
+        /// <summary>Read as it stands, without a word, and kept.</summary>
+        AsItStands,
+
+        /// <summary>Read as the default, told of once, and kept in the file as it came.</summary>
+        Kept,
+
+        /// <summary>Told of once, and written back in its own kind.</summary>
+        Mended,
+    }
 
     /// <summary>The table falls into a few classes so that they boot side by side.</summary>
     public enum Group
@@ -119,9 +155,9 @@ public abstract class DamagedValueBootTests : GameTest
     protected void BootWithOneValueChanged(string name)
     {
         WriteVeteranSave();
-        var (path, entry, _) = Cases[name];
-        var rightKind = Entry(path).Get(KeyDefine.nodeType)!.AsInt;
-        Entry(path, JsonNode.Parse(entry));
+        var damage = Cases[name];
+        var rightKind = Entry(damage.Path).Get(KeyDefine.nodeType)!.AsInt;
+        Entry(damage.Path, JsonNode.Parse(damage.Entry));
 
         Restart(BootDamaged, name, rightKind);
     }
@@ -136,7 +172,8 @@ public abstract class DamagedValueBootTests : GameTest
 
     private static Progress ReadProgress() => new(
         MoneyDI.Coin.Amount, UEHistory.GetTotalAmount("plus_coin"),
-        UEHistory.GetAmountOfDate(Calendar.Now, "plus_coin"),
+        UEHistory.GetAmountOfDate(Calendar.Now, "plus_coin"), InventoryDI.Singleton.GetAmountBigInt(ItemId(NewerItem)),
+        InventoryDI.Singleton.GetAmountLong(ItemId(NewerItem)),
         EndlessModeDI.HighScore, EndlessModeDI.PlayedCount, ChallengeModeDI.CurrentLevel,
         ChallengeModeDI.AttemptNumber, KlakkaDI.BallModelIdSelected, KlakkaDI.IsBallModelUnlocked(ChosenModel),
         LanguageDI.LanguageIdSelected, AudioSettingDI.GetVolume(VolumeType.Music),
@@ -166,19 +203,27 @@ public abstract class DamagedValueBootTests : GameTest
         SettingDI.Haptic = false;
         SettingDI.DarkMode = true;
         AnalyticsDI.SetIfLarger_EndlessModeMaxScoreIn24HFiredEvent(120);
+        // Kept by a newer version, whose catalogue knows it.
+        SaveGame.Default["inventory"]["singleton"][ItemId(NewerItem)]["amount"].SetLong(3);
         GameLoop.Quit();
     }
 
+    private static string ItemId(string amountPath) => amountPath.Split('/')[^2];
+
     private void BootDamaged(string name, int rightKind)
     {
-        var (path, _, expected) = Cases[name];
+        var damage = Cases[name];
         ReachMenu();
 
-        Assert.Equal(expected(Veteran), ReadProgress());
-        Assert.Single(Logs, entry => entry.Level == LogLevel.Warning && entry.Message.Contains($"\"{Resolved(path)}\"")
-            && entry.Message.Contains("reads as"));
+        Assert.Equal(damage.Expected(Veteran), ReadProgress());
+        var told = Logs.Count(entry => entry.Level == LogLevel.Warning
+            && entry.Message.Contains($"\"{Resolved(damage.Path)}\"") && entry.Message.Contains("reads as"));
+        Assert.Equal(damage.Outcome == Outcome.AsItStands ? 0 : 1, told);
         GameLoop.Quit();
-        Assert.Equal(rightKind, Entry(path).Get(KeyDefine.nodeType)!.AsInt);
+        if (damage.Outcome == Outcome.Mended)
+            Assert.Equal(rightKind, Entry(damage.Path).Get(KeyDefine.nodeType)!.AsInt);
+        else
+            Assert.Equal(JsonNode.Parse(damage.Entry).ToString(), Entry(damage.Path).ToString());
     }
 
     /// <summary>
@@ -256,9 +301,23 @@ public abstract class DamagedValueBootTests : GameTest
             BootWithOneValueChanged(name);
     }
 
-    /// <summary>All of the player's progress that the game shows or acts on.</summary>
+    private static Case AsItStands(string name, string path, string entry, Func<Progress, Progress> expected) =>
+        new(name, path, entry, expected, Outcome.AsItStands);
+
+    private static Case Kept(string name, string path, string entry, Func<Progress, Progress> expected) =>
+        new(name, path, entry, expected, Outcome.Kept);
+
+    private static Case Mended(string name, string path, string entry, Func<Progress, Progress> expected) =>
+        new(name, path, entry, expected, Outcome.Mended);
+
+    /// <summary>One value changed in the veteran's save, and what the game must make of it.</summary>
+    private sealed record Case(
+        string Name, string Path, string Entry, Func<Progress, Progress> Expected, Outcome Outcome);
+
+    /// <summary>All of the player's progress that the game shows or acts on, and an item of a newer version.</summary>
     private sealed record Progress(
-        decimal Coins, float CoinsEverEarned, float CoinsToday, long HighScore, long PlayedCount, int Level,
+        decimal Coins, float CoinsEverEarned, float CoinsToday, BigInteger NewerItem, long NewerItemAsLong,
+        long HighScore, long PlayedCount, int Level,
         int Attempts, string Ball, bool OwnsChosenBall, string Language, float Music, float Sfx, bool Haptic,
         bool DarkMode, GdprStatus Consent, int MaxScoreEvent, int Starts, int Days, bool InFirstDay);
 }

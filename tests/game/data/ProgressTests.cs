@@ -80,6 +80,24 @@ public sealed class ProgressTests : EngineTest
     }
 
     [Fact]
+    public void Counts_at_their_largest_value_stay_there_instead_of_wrapping_to_a_new_player()
+    {
+        SaveGame.Default["openGame"]["numberOfDayOpenGame"].SetInt(int.MaxValue - 1);
+        SaveGame.Default["challengeMode"]["attemptNumber"].SetInt(int.MaxValue);
+        SaveGame.Default["endlessMode"]["playedCount"].SetLong(long.MaxValue);
+
+        OpenGame(FirstStart);
+        OpenGame(FirstStart.AddDays(1));
+        ChallengeModeDI.IncreaseAttemptNumber();
+        EndlessModeDI.IncreasePlayedCount();
+
+        Assert.Equal(
+            (2, int.MaxValue, int.MaxValue, long.MaxValue),
+            (OpenGameDI.NumberOfTimeOpenGame, OpenGameDI.NumberOfDayOpenGame, ChallengeModeDI.AttemptNumber,
+                EndlessModeDI.PlayedCount));
+    }
+
+    [Fact]
     public void Dark_mode_is_announced_only_when_it_changes()
     {
         List<bool> announced = [];

@@ -54,7 +54,7 @@ public partial class GameItemDataHandler
     public void ExportNodeToData(SGNode itemNode, GameItemData data)
     {
         if (GameItemTable.IsSingleton(data.id)) data.id = itemNode.Key;
-        else (data.nftId, data.id) = (itemNode.Key, itemNode[GameItemDataField.id].ReadString());
+        else (data.nftId, data.id) = (itemNode.Key, itemNode[GameItemDataField.id].ReadStringOrMend());
         data.SetAmount(itemNode[GameItemDataField.amount].GetAmount(data.AmountType));
         ExecuteExportNodeToData(itemNode, data);
     }

@@ -14,11 +14,11 @@ public static partial class InventoryDI
 
         public static long GetAmount(string id) => GetAmountLong(id);
 
-        public static long GetAmountLong(string id) => GetAmount<long>(id);
+        public static long GetAmountLong(string id) => GetAmount(id, AmountType.Long).To<long>();
 
-        public static decimal GetAmountDecimal(string id) => GetAmount<decimal>(id);
+        public static decimal GetAmountDecimal(string id) => GetAmount(id, AmountType.Decimal).To<decimal>();
 
-        public static BigInteger GetAmountBigInt(string id) => GetAmount<BigInteger>(id);
+        public static BigInteger GetAmountBigInt(string id) => GetAmount(id, AmountType.BigInt).To<BigInteger>();
 
         /// <summary>Returns whether the amount was stored; a refusal is logged.</summary>
         public static bool SetAmount(string id, AmountValue amount)
@@ -48,8 +48,9 @@ public static partial class InventoryDI
             return true;
         }
 
-        private static T GetAmount<T>(string id) where T : INumber<T> =>
-            FindAmountNode(id) is { } amountNode ? amountNode.GetAmountOf(id).To<T>() : T.Zero;
+        /// <summary>In the kind asked for, whichever kind the catalogue keeps, if it knows the item at all.</summary>
+        internal static AmountValue GetAmount(string id, AmountType type) =>
+            FindAmountNode(id) is { } amountNode ? amountNode.GetAmount(type) : 0L;
 
         private static SGNode? FindAmountNode(string id) =>
             SingletonNode.TryGetChild(id, out var item) && item.TryGetChild(GameItemDataField.amount, out var amount)

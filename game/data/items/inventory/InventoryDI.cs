@@ -45,10 +45,17 @@ public static partial class InventoryDI
     public static List<GameItemData> AddUnpackComplete(GameItemData data) =>
         AddContents(data, handler => handler.UnpackComplete(data));
 
-    /// <summary>Whether the item, or any one of its entries, amounts to 1 or more.</summary>
-    public static bool HasInInventory(string id) => GameItemTable.IsSingleton(id)
-        ? Singleton.GetAmountBigInt(id) > 0
-        : NonSingleton.AmountsOf(id).Any(amount => amount.CompareTo(0) > 0);
+    /// <summary>
+    /// Whether the item, or any one of its entries, amounts to 1 or more, read in the kind that the catalogue keeps it
+    /// in, so that an amount of any size counts.
+    /// </summary>
+    public static bool HasInInventory(string id)
+    {
+        var row = GameItemTable.RequireRow(id);
+        return row.IsSingleton
+            ? Singleton.GetAmount(id, row.AmountType).CompareTo(0) > 0
+            : NonSingleton.AmountsOf(id, row.AmountType).Any(amount => amount.CompareTo(0) > 0);
+    }
 
     public static long GetAmount(string id) => GetAmountLong(id);
 
