@@ -13,7 +13,8 @@ public abstract class PlayedToyTest : ToyTest
     /// <summary>Each hand is played by this many players, no two alike, and what they get is averaged.</summary>
     private const int Players = 6;
 
-    private (int Reports, bool StampedAtRead) pointer = ((int)ScriptedHand.MovesPerSecond, false);
+    private (int Reports, bool StampedAtRead, HandTiming Timing) pointer =
+        ((int)ScriptedHand.MovesPerSecond, false, HandTiming.Even);
 
     protected PlayedToyTest()
     {
@@ -52,7 +53,7 @@ public abstract class PlayedToyTest : ToyTest
         var (perBeat, perSecond, crossed) = (0f, 0f, 0);
         for (var player = 1; player <= Players; player++)
         {
-            GrabNewToy(new ScriptedHand(Platform, player, pointer.Reports, pointer.StampedAtRead));
+            GrabNewToy(new ScriptedHand(Platform, player, pointer.Reports, pointer.StampedAtRead, pointer.Timing));
             if (played.Round) PlayingHand.Circle(played.Tempo, played.Reach * LinkOnScreen);
             else PlayingHand.Pump(played.Tempo, played.Reach * LinkOnScreen);
             PlayingHand.RunFor(HandSeconds, frameRate);
@@ -63,11 +64,14 @@ public abstract class PlayedToyTest : ToyTest
         return (perBeat / Players, perSecond / Players, crossed);
     }
 
-    /// <summary>Plays on with a hand on a pointer that reports this often, stamped with their times or as read.</summary>
-    protected void UsePointer(int reports, bool stampedAtRead)
+    /// <summary>
+    /// Plays on with a hand on a pointer that reports this often, its moves with their times or without, and evenly
+    /// unless told otherwise.
+    /// </summary>
+    protected void UsePointer(int reports, bool stampedAtRead, HandTiming? timing = null)
     {
-        pointer = (reports, stampedAtRead);
-        GrabNewToy(new ScriptedHand(Platform, 1, reports, stampedAtRead));
+        pointer = (reports, stampedAtRead, timing ?? HandTiming.Even);
+        GrabNewToy(new ScriptedHand(Platform, 1, reports, stampedAtRead, pointer.Timing));
     }
 
     private void GrabNewToy(ScriptedHand? player = null)
