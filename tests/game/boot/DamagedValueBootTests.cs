@@ -172,6 +172,8 @@ public abstract class DamagedValueBootTests : GameTest
     private void BootDamaged(string name, int rightKind)
     {
         var (path, _, expected) = Cases[name];
+        // The store says, as an error, that it has no code for a type this version does not know.
+        AllowError("Chưa code cho value type này");
         ReachMenu();
 
         Assert.Equal(expected(Veteran), ReadProgress());
