@@ -70,7 +70,8 @@ internal sealed class NodeIds(Database database)
     public long HandOut(SGNode node)
     {
         LearnStored();
-        var id = Math.Max(Math.Max(Sequence, highestInUse), highestStored) + 1;
+        // The sequence may have been set from outside to anything, the largest long included.
+        var id = Math.Min(Math.Max(Math.Max(Sequence, highestInUse), highestStored), Largest) + 1;
         // Only a damaged save gets here, and the ids really in use lie far below.
         if (id > Largest || IsTaken(id))
             id = LowestFree();

@@ -2,12 +2,13 @@ using System.Text.RegularExpressions;
 using DataSystem;
 using DataSystem.Money;
 using DataSystem.OpenGame;
+using Game;
+using GdprSystem;
 using Quarn.JsonSystem;
 using Quarn.SaveGameSystem;
 using Quarn.SaveGameSystem.Core;
 using Quarn.SaveGameSystem.StorageServices;
 using Tests.Saving;
-using UI;
 
 namespace Tests.Booting;
 
@@ -148,18 +149,18 @@ public abstract class DamagedStoreBootTests : GameTest
         }
         var outside = Path.Combine(Platform.DataFolder, "outside.txt");
         File.WriteAllText(outside, "not the game's");
-        var stored = expected.Unsaved ? Contents() : [];
+        var stored = expected.Unsaved ? Untouched(damage) : [];
         using (Damage(damage, outside))
         {
             ReachMenu();
             if (expected.Unsaved)
             {
-                RunUntil(() => ShownTexts.Any(text => text.Contains("progress", StringComparison.Ordinal)), 5);
+                // Once the loading screen and the opening ad have gone.
+                RunUntil(() => ShownTexts.Any(text => text.Contains("progress", StringComparison.Ordinal)));
                 AssertTextsFit();
             }
             // The challenge's record is new to this save, so it takes a new node id.
-            TapButton("challenge");
-            WaitForPopup<PopupPreChallengeModeManager>();
+            ChallengeModeDI.IncreaseAttemptNumber();
 
             AssertKept(expected.InRun, coins, start: 2);
             GameLoop.Quit();
@@ -168,7 +169,7 @@ public abstract class DamagedStoreBootTests : GameTest
         Assert.Equal(expected.Unsaved ? 1 : 0, Messages.Count(message => message == Told));
         Assert.Equal(expected.Asides, Directory.GetDirectories(Path.GetDirectoryName(SaveFolder)!, "*damaged*").Length);
         if (expected.Unsaved)
-            Assert.Equal(stored, Contents());
+            Assert.Equal(stored, Untouched(damage));
         Assert.Equal("not the game's", File.ReadAllText(outside));
         if (damage == "a value of an unknown type")
             Assert.Single(Messages, message => message.Contains("which this version does not know"));
@@ -195,23 +196,33 @@ public abstract class DamagedStoreBootTests : GameTest
             Assert.True(File.Exists(Path.Combine(SaveFolder, $"n.{PastTheBound}.dat")));
     }
 
-    /// <summary>The veteran's progress, as the first start leaves it.</summary>
+    /// <summary>The veteran's progress after one start, written as the game does.</summary>
     private void WriteVeteranSave()
     {
-        FrameRate = BootFrameRate;
-        BootToMenu();
+        Start();
+        SaveGame.Login();
+        OpenGameDI.IncreaseNumberOfTimeOpenGame();
+        GdprDI.GdprStatus = GdprStatus.Authorized;
+        KlakkaDI.UnlockBallModelDefaultAndSelectIfNot();
         KlakkaDI.UnlockBallModel(ChosenModel);
         KlakkaDI.SelectBallModel(ChosenModel);
         EndlessModeDI.SetHighScoreIfLarger(HighScore);
         MoneyDI.Coin.Plus(250);
         SaveGame.Default["mod"]["note"].SetString("kept");
+        GameLoop.Quit();
     }
 
-    /// <summary>Boots as a player would, answering the consent question should it come, until the menu shows.</summary>
+    /// <summary>
+    /// Boots as a player would, answering the consent question should it come, until the menu is the scene. Few frames
+    /// a second are enough for that, so that the whole table boots in little time.
+    /// </summary>
     private void ReachMenu()
     {
         FrameRate = BootFrameRate;
-        BootToMenu();
+        StartGame();
+        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || FindButton("accept") is not null);
+        if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
+        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu);
     }
 
     /// <param name="lostOneStart">Whether an earlier start saved nothing, so that it did not count.</param>
@@ -235,6 +246,14 @@ public abstract class DamagedStoreBootTests : GameTest
         .Where(node => node.NodeType == NodeType.Object)
         .SelectMany(node => Objects(node).Prepend(node))
         .ToList();
+
+    /// <summary>
+    /// What a save that may not be read must leave as it was: all of it, or, for a node file, that file and the id that
+    /// names it. The documents of other nodes may be written before the game first needs the one that it cannot read.
+    /// </summary>
+    private string[] Untouched(string damage) => damage.StartsWith("a node file")
+        ? [$"{IdOf("openGame")}", .. Contents().Where(line => line.StartsWith(Path.Combine(SaveFolder, StartCountFile)))]
+        : Contents();
 
     /// <summary>Every file of the save with its bytes, links by what they name, in a form that compares well.</summary>
     private string[] Contents() =>
