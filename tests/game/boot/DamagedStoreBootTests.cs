@@ -106,7 +106,7 @@ public abstract class DamagedStoreBootTests : GameTest
 
     private static decimal Coins => MoneyDI.GetAmount(MoneyType.Coin);
 
-    /// <summary>Writes the veteran's save, damages it, and starts on it twice.</summary>
+    /// <summary>Writes the veteran's save, damages it, and starts on it twice, or once where a start anew follows.</summary>
     protected void StartTwiceOnTheDamage(string damage)
     {
         // Links, devices and pipes are what another system may leave, not Windows.
@@ -175,6 +175,14 @@ public abstract class DamagedStoreBootTests : GameTest
             Assert.Single(Messages, message => message.Contains("which this version does not know"));
         if (damage.Contains("twice"))
             Assert.Single(Messages, message => message.Contains("twice in one object"));
+        if (expected.Group == Group.SaveLinks)
+        {
+            // The save started afresh in place of the link, so its files are all that a start on it would show.
+            Assert.All(
+                Directory.GetFileSystemEntries(SaveFolder).Prepend(SaveFolder),
+                path => Assert.Null(new FileInfo(path).LinkTarget));
+            return;
+        }
         Restart(StartAgain, damage, coins);
     }
 
