@@ -25,6 +25,21 @@ public static class SaveGame
         ? sharedDatabase
         : sharedDatabase = OpenDatabase(SharedDatabaseId);
 
+    /// <summary>
+    /// The worst of the open databases: whether what the game changes reaches the disk. Reading it opens nothing.
+    /// </summary>
+    public static SavingState SavingState
+    {
+        get
+        {
+            // Read every frame, so it allocates nothing.
+            var worst = Worse(defaultDatabase?.SavingState, sharedDatabase?.SavingState);
+            foreach (var database in dictDatabase.Values)
+                worst = Worse(worst, database.SavingState);
+            return worst;
+        }
+    }
+
     /// <summary>Logs in database "0" and makes it the default.</summary>
     public static Database Login() => defaultDatabase = Login(DefaultDatabaseId);
 
@@ -80,12 +95,32 @@ public static class SaveGame
         deviceUniqueIdentifier = Device.Id;
     }
 
+    /// <summary>
+    /// A save that cannot be opened, whatever is wrong with its files, is left as it is for the next start to try again,
+    /// and the game plays on an empty database in memory instead. It is not opened again in this run, so it costs one
+    /// attempt only. A bad id, or an opening before the load hooks, is the caller's fault and still throws.
+    /// </summary>
     private static Database OpenDatabase(string databaseId)
     {
         var database = new Database(databaseId, StorageServiceProvider.Generate());
-        database.OpenDatabase();
-        return database;
+        try
+        {
+            database.OpenDatabase();
+            return database;
+        }
+        catch (Exception exception) when (exception is not (ArgumentException or InvalidOperationException))
+        {
+            Log.Exception(exception);
+            Log.Error($"The save \"{databaseId}\" cannot be opened, so the game plays on without saving; its files " +
+                "are left as they are, and the next start tries again");
+        }
+        var unsaved = new Database(databaseId, new UnsavedStorageService());
+        unsaved.OpenDatabase();
+        return unsaved;
     }
+
+    private static SavingState Worse(SavingState? one, SavingState? other) =>
+        (SavingState)Math.Max((int)(one ?? SavingState.Saving), (int)(other ?? SavingState.Saving));
 
     private static void Forget(string id)
     {

@@ -16,6 +16,7 @@ internal static class BootScene
 
         AudioSetup.AddManager();
         AddMusic();
+        new SceneObject("Save Notice").AddComponent<SaveNotice>();
         ServiceObjects.AddToBootScene();
         var (adsManager, mediation) = AdsObjects.AddToBoot();
         new SceneObject("Boot").AddComponent(new BootGame

@@ -46,38 +46,24 @@ internal sealed class LocalFirebaseRemoteConfig : IFirebaseRemoteConfig
     public IConfigValue GetValue(string key) => new Value(key, active[key]);
 
     /// <summary>
-    /// Only a regular file of sensible size is opened: a named pipe would block the start, and with it the quit, for
-    /// good, and a device or a huge file would be read without end. Anything else there is passed over with a warning.
+    /// Only a file of sensible size is opened: a named pipe would block the start, and with it the quit, for good, and
+    /// a device or a huge file would be read without end. Anything else there is passed over with a warning.
     /// </summary>
     private static Dictionary<string, JsonElement> Read(string path)
     {
         if (!Path.Exists(path))
             return [];
-        // A link reports its own size, so its target is what is judged.
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null) file = file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? file;
-        // Pipes and devices report no size, so an empty file is passed over with them.
-        if (!file.Exists || file.Length is 0 or > MaxBytes)
+        var file = DataFiles.Follow(path);
+        if (file.Kind != DataFileKind.File || file.Length > MaxBytes)
         {
             Log.Warning($"{FileName} is passed over, being no regular file of 1 to {MaxBytes} bytes");
             return [];
         }
 
-        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(ReadBounded(file), Strict)
-            ?? throw new JsonException("It holds null.");
-    }
-
-    /// <summary>Reads no more than the limit, should the file have grown since its size was taken.</summary>
-    private static string ReadBounded(FileInfo file)
-    {
-        using var stream = file.OpenRead();
-        var buffer = new byte[MaxBytes + 1];
-        var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        if (length > MaxBytes)
-            throw new IOException($"It has grown past {MaxBytes} bytes.");
         // As a whole-file read would, it honours a byte-order mark.
-        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), Encoding.UTF8, true);
-        return reader.ReadToEnd();
+        using var reader = new StreamReader(new MemoryStream(DataFiles.ReadAll(file, MaxBytes)), Encoding.UTF8, true);
+        return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(reader.ReadToEnd(), Strict)
+            ?? throw new JsonException("It holds null.");
     }
 
     private sealed class Value(string key, JsonElement json) : IConfigValue

@@ -65,8 +65,13 @@ public abstract class JsonNode
 
     public static implicit operator JsonNode(bool value) => new JsonBool(value);
 
-    /// <summary>A blank text is the empty string; a malformed one throws a <see cref="FormatException"/>.</summary>
-    public static JsonNode Parse(string json) => new JsonParser(json).ReadDocument();
+    /// <summary>
+    /// A blank text is the empty string; a malformed one throws a <see cref="FormatException"/>. A member named twice
+    /// in one object keeps the last value at the first one's place, or, where that is refused, throws a
+    /// <see cref="DuplicateNameException"/>.
+    /// </summary>
+    public static JsonNode Parse(string json, bool refuseDuplicateNames = false) =>
+        new JsonParser(json, refuseDuplicateNames).ReadDocument();
 
     /// <summary>The member with this name, or null when there is none or this is not an object.</summary>
     public virtual JsonNode? Get(string name) => null;

@@ -4,7 +4,8 @@ using System.Text;
 namespace Quarn.JsonSystem;
 
 /// <summary>Reads JSON, and also unquoted tokens, because the writer's NaN and Infinity are such tokens.</summary>
-internal sealed class JsonParser(string text)
+/// <param name="refuseDuplicateNames">Whether a member named twice in one object fails the reading.</param>
+internal sealed class JsonParser(string text, bool refuseDuplicateNames = false)
 {
     // Deeper nesting is refused, so that no input can overflow the stack.
     private const int MaxDepth = 256;
@@ -38,6 +39,8 @@ internal sealed class JsonParser(string text)
         while (HasNext(result.Count, '}'))
         {
             var name = Take('"') ? ReadQuoted() : ReadToken().ToString();
+            if (refuseDuplicateNames && result.Has(name))
+                throw new DuplicateNameException(name, position);
             result[name] = Take(':') ? ReadValue(depth + 1) : throw Expected("':'");
         }
         return result;
@@ -127,3 +130,7 @@ internal sealed class JsonParser(string text)
 
     private FormatException Expected(string what) => new($"Malformed JSON: expected {what} at character {position}.");
 }
+
+/// <summary>A member named twice in one object, where the reader may not choose one of the two.</summary>
+public sealed class DuplicateNameException(string name, int position)
+    : FormatException($"names the member \"{name}\" twice in one object, the second time at character {position}");

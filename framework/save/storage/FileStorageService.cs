@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Quarn.JsonSystem;
 using Quarn.RxSystem;
@@ -20,6 +21,7 @@ public abstract class FileStorageService : StorageService
     private bool databaseChanged;
     private volatile bool isServiceClosed;
     private volatile bool isUpdatingAllChangesToDisk;
+    private volatile bool isStopped;
     private Database database = null!;
     private Task? m_taskUpdateToDisk;
     private CancellationTokenSource? writerStop;
@@ -47,7 +49,7 @@ public abstract class FileStorageService : StorageService
         get
         {
             lock (database.SyncRoot)
-                return databaseChanged || hashSetNodeChanged.Count > 0 || Queue.HasWork;
+                return !isStopped && (databaseChanged || hashSetNodeChanged.Count > 0 || Queue.HasWork);
         }
     }
 
@@ -62,6 +64,7 @@ public abstract class FileStorageService : StorageService
         this.database = database;
         Folder = Path.Combine(DataFolder, "SaveGame", formatName, "db." + database.DatabaseId);
         Queue = new WriteQueue(Folder, Store);
+        DamagedFolder.ClearPlaceOf(Folder);
         Prepare(database.DatabaseId);
         Queue.Require(() => SaveFiles.ClearLeftover(Folder));
 
@@ -79,7 +82,11 @@ public abstract class FileStorageService : StorageService
         GameLoop.Ended -= database.CloseDatabase;
         disposables.Dispose();
         StopThreadUpdateToDisk();
-        TakeSnapshot();
+        // A database that failed to load writes nothing: not even what the failed load had marked.
+        if (database.IsInitialized)
+            TakeSnapshot();
+        else
+            Queue.Stop();
         Queue.Close();
         if (m_taskUpdateToDisk?.Exception is { } failure)
             Log.Exception(failure.GetBaseException());
@@ -123,6 +130,10 @@ public abstract class FileStorageService : StorageService
         }
     }
 
+    public override SavingState SavingState => isStopped ? SavingState.Stopped
+        : Queue?.IsFailing == true ? SavingState.Failing
+        : SavingState.Saving;
+
     public void StartThreadUpdateToDisk()
     {
         StopThreadUpdateToDisk();
@@ -147,13 +158,19 @@ public abstract class FileStorageService : StorageService
     private protected static string DocumentName(long documentId) =>
         documentId == DatabaseDocumentId ? "db" : "n." + documentId.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The highest node id among these document names; names of other things count for nothing.</summary>
-    private protected static long HighestNodeId(IEnumerable<string> documentNames) => documentNames
-        .Select(name => name.StartsWith("n.", StringComparison.Ordinal) &&
-            long.TryParse(name.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out var id) &&
-            id <= SGConstant.maxNodeId ? id : SGConstant.defaultNodeId)
-        .DefaultIfEmpty(SGConstant.defaultNodeId)
-        .Max();
+    /// <summary>
+    /// Writes nothing more in this run, not even what waits: part of the save could not be read, and a write could
+    /// cost what it holds. The next start tries again.
+    /// </summary>
+    private protected void StopSaving(string reason)
+    {
+        if (isStopped)
+            return;
+        isStopped = true;
+        Queue.Stop();
+        Log.Error($"{reason}. Nothing more is saved in this run, so that nothing of the save is lost; the next start " +
+            "tries again");
+    }
 
     private protected string DocumentPath(long documentId) => Path.Combine(Folder, DocumentName(documentId) + ".dat");
 
@@ -204,17 +221,46 @@ public abstract class FileStorageService : StorageService
     // All documents at one moment, or a node document could name an id that the stored sequence has not reached.
     private void TakeSnapshot()
     {
+        if (!KnowsStoredIds(out var storedIds))
+            return;
         lock (database.SyncRoot)
         {
+            if (isStopped)
+                return;
+            // A new node that took the id of a stored file moves before anything is written.
+            database.NodeIds.Settle(storedIds);
             var snapshot = new Dictionary<long, JsonNode?>();
             if (databaseChanged)
                 snapshot.Add(DatabaseDocumentId, database.ToJsonNode());
-            Action<SGNode> add = node => snapshot.Add(node.NodeId, node.IsDeleted ? null : node.ToJsonNode());
+            Action<SGNode> add = node =>
+            {
+                snapshot.Add(node.NodeId, node.IsDeleted ? null : node.ToJsonNode());
+                database.NodeIds.NoteWritten(node.NodeId);
+            };
             foreach (var node in hashSetNodeChanged)
                 Log.Guard(add, node);
             databaseChanged = false;
             hashSetNodeChanged.Clear();
             Queue.Add(snapshot);
+        }
+    }
+
+    // The list is made off the main thread while the game starts, and only a write needs to wait for it.
+    private bool KnowsStoredIds([NotNullWhen(true)] out IReadOnlySet<long>? storedIds)
+    {
+        storedIds = null;
+        if (isStopped)
+            return false;
+        try
+        {
+            storedIds = StoredNodeIds.GetAwaiter().GetResult();
+            return true;
+        }
+        catch (Exception exception) when (SaveFiles.IsDiskFailure(exception))
+        {
+            // Without it, a new node could take over the file of one that no document read so far names.
+            StopSaving($"The files of {Folder} cannot be listed ({exception.Message})");
+            return false;
         }
     }
 }

@@ -1,5 +1,4 @@
 using Quarn.JsonSystem;
-using Quarn.SaveGameSystem.Core;
 
 namespace Quarn.SaveGameSystem.StorageServices;
 
@@ -21,8 +20,8 @@ public abstract class StorageService
     public abstract void SetDatabaseChanged(Database database);
 
     /// <summary>
-    /// The stored document of a node that has an id, or null when there is none. One that is there and cannot be read
-    /// may throw <see cref="UnreadableDocumentException"/>, and the node then moves to a new id.
+    /// The stored document of a node that has an id, or null when there is none. A folder in its place may throw
+    /// <see cref="UnreadableDocumentException"/>, and the node then moves to a new id.
     /// </summary>
     public abstract JsonNode? LoadNodeDataJson(SGNode node);
 
@@ -30,8 +29,14 @@ public abstract class StorageService
     public virtual JsonNode? LoadNodeDataJsonNoLock(long nodeId) => throw new NotSupportedException(
         "InitializeAllChild will use LoadNodeDataJsonNoLock, but storage service in use not implement this method");
 
-    /// <summary>The highest node id that a stored document bears, whether or not the tree still names it.</summary>
-    public virtual long HighestStoredNodeId() => SGConstant.defaultNodeId;
+    /// <summary>
+    /// The ids that the stored node documents bore when the database document was read, whether or not the tree still
+    /// names them. It may take a while, and no thread need wait for it but the one that writes.
+    /// </summary>
+    public virtual Task<IReadOnlySet<long>> StoredNodeIds { get; } = Task.FromResult<IReadOnlySet<long>>(new HashSet<long>());
+
+    /// <summary>Whether what the tree changes reaches the storage.</summary>
+    public virtual SavingState SavingState => SavingState.Saving;
 
     /// <summary>Notes that the node's own document must be written, or removed if the node is deleted.</summary>
     public abstract void SetNodeChanged(SGNode node);

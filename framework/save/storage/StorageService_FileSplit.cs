@@ -13,8 +13,10 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
     // The files have no checksum, but a garbled block decrypts to noise, and noise is hardly ever valid UTF-8.
     private static readonly UTF8Encoding StrictUtf8 = new(false, throwOnInvalidBytes: true);
 
+    private readonly Lock listingLock = new();
     private byte[] dbPassBytes = [];
     private string[] orphanedFiles = [];
+    private Task<IReadOnlySet<long>>? listing;
 
     private protected override string DataFolder => SaveGame.persistentDataPath
         ?? throw new InvalidOperationException("No database can be opened before the load hooks have run");
@@ -31,27 +33,53 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
     private protected override void Prepare(string databaseId) =>
         dbPassBytes = SGAesEncrypt.GetKeyBytes(ReadPassword(databaseId) ?? CreatePassword(databaseId));
 
-    // Files that will be deleted do not count: nothing can take over their ids.
-    public override long HighestStoredNodeId() => HighestNodeId(
-        (Directory.Exists(Folder) ? Directory.EnumerateFileSystemEntries(Folder, NodeFilePattern) : [])
-            .Except(orphanedFiles)
-            .Select(path => Path.GetFileNameWithoutExtension(path)));
+    /// <summary>Files that will be deleted do not count: nothing can take over their ids.</summary>
+    public override Task<IReadOnlySet<long>> StoredNodeIds
+    {
+        get
+        {
+            lock (listingLock)
+                return listing ??= ListNodeIds();
+        }
+    }
 
     private protected override JsonNode? Load(long documentId)
     {
         var path = DocumentPath(documentId);
-        // A folder in the database file's place would refuse every start; the file that it blocks is written anew.
-        var obstruction = documentId == DatabaseDocumentId && Directory.Exists(path) ? path : null;
-        var bytes = obstruction is null ? Read(documentId, path) ?? [] : [];
-        var document = bytes is [] ? null : Decode(bytes);
+        var isDatabase = documentId == DatabaseDocumentId;
+        DataFileTarget file;
+        byte[]? bytes;
+        try
+        {
+            file = DataFiles.Follow(path);
+            bytes = file.Kind == DataFileKind.Folder || file.Length > SaveFiles.MaxFileBytes
+                ? null
+                : SaveFiles.Read(file, path);
+        }
+        // What may not be read just now is no damage, so it is left as it is, and so is all else. The database
+        // document fails the opening instead, and the game plays on without the save.
+        catch (Exception exception) when (!isDatabase && SaveFiles.IsDiskFailure(exception))
+        {
+            StopSaving($"{path} cannot be read ({exception.Message})");
+            return null;
+        }
+        // A folder in a node file's place keeps its node from ever being written there, so the node moves instead.
+        if (file.Kind == DataFileKind.Folder && !isDatabase)
+            throw new UnreadableDocumentException($"{Path.GetFileName(path)}: a folder stands in its place");
+        // A folder in the database file's place would refuse every start, and a file too large for a save would
+        // fill the memory; either goes aside with the copy, and the file that it blocks is written anew.
+        var obstruction = file.Kind == DataFileKind.Folder || file.Length > SaveFiles.MaxFileBytes ? path : null;
+        if (file.Length > SaveFiles.MaxFileBytes)
+            Log.Warning($"{path} holds {file.Length} bytes, more than any save could, so it counts as damaged");
+        var document = bytes is null or [] ? null : Decode(bytes, path);
         if (document is not null && !HasItsShape(documentId, document))
         {
             // The writer always lists the children in an object, so such a document would be saved empty.
             Log.Warning($"{path} does not list its children as a saved document does, so it counts as damaged");
             document = null;
         }
-        var isDamaged = document is null && (bytes is not [] || obstruction is not null);
-        if (documentId == DatabaseDocumentId && document is not { Count: > 0 })
+        var isDamaged = document is null && (bytes is not (null or []) || obstruction is not null);
+        if (isDatabase && document is not { Count: > 0 })
         {
             // Ids start again from the first, so new nodes would overwrite, or even inherit, the old node files.
             orphanedFiles = DamagedFolder.DataFiles(Folder, NodeFilePattern);
@@ -60,8 +88,11 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         }
         else if (isDamaged)
         {
-            KeepCopyOf([path]);
+            KeepCopyOf([path], obstruction);
         }
+        // Begun now, so that it is done off the main thread long before the first new node needs it.
+        if (isDatabase)
+            _ = StoredNodeIds;
         return document;
     }
 
@@ -105,7 +136,7 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         try
         {
             // A folder in the password's place can be neither read nor replaced, so it goes aside with the save.
-            if (!Directory.Exists(PasswordPath))
+            if (DataFiles.Follow(PasswordPath).Kind != DataFileKind.Folder)
             {
                 if (SgPassManager.ReadDbPass(PasswordPath, databaseId) is { Length: > 0 } password)
                     return password;
@@ -118,7 +149,7 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
             Log.Exception(exception);
             Log.Error("Get DB Pass Error -> Delete database and re-create");
         }
-        DamagedFolder.MoveAside(Folder);
+        DamagedFolder.MoveAside(Folder, "has no usable password");
         return null;
     }
 
@@ -135,30 +166,36 @@ public sealed class StorageService_FileSplit() : FileStorageService("FileSplit",
         return password;
     }
 
-    // A database document that cannot be read just now fails the opening, which can be tried again.
-    private static byte[]? Read(long documentId, string path)
+    private JsonObject? Decode(byte[] bytes, string path)
     {
         try
         {
-            return SaveFiles.ReadBytes(path);
+            var text = StrictUtf8.GetString(SGAesEncrypt.DecryptBytes(bytes, dbPassBytes));
+            return JsonNode.Parse(text, refuseDuplicateNames: true) as JsonObject;
         }
-        catch (UnauthorizedAccessException exception) when (documentId != DatabaseDocumentId)
+        catch (DuplicateNameException exception)
         {
-            throw new UnreadableDocumentException($"{Path.GetFileName(path)}: {exception.Message}", exception);
-        }
-    }
-
-    private JsonObject? Decode(byte[] bytes)
-    {
-        try
-        {
-            return JsonNode.Parse(StrictUtf8.GetString(SGAesEncrypt.DecryptBytes(bytes, dbPassBytes))) as JsonObject;
+            // Which of the two the game wrote last cannot be told, so neither is taken for the truth.
+            Log.Warning($"{path} {exception.Message}, so it counts as damaged");
+            return null;
         }
         catch (Exception exception) when (IsDamage(exception))
         {
             Log.Exception(exception);
             return null;
         }
+    }
+
+    private Task<IReadOnlySet<long>> ListNodeIds()
+    {
+        var orphans = orphanedFiles;
+        return Task.Run<IReadOnlySet<long>>(() => (Directory.Exists(Folder)
+                ? Directory.EnumerateFileSystemEntries(Folder, NodeFilePattern)
+                : [])
+            .Except(orphans)
+            .Select(path => NodeIds.FromDocumentName(Path.GetFileNameWithoutExtension(path)))
+            .Where(id => id != SGConstant.defaultNodeId)
+            .ToHashSet());
     }
 
     private void Write(long documentId, JsonNode document) => SaveFiles.Replace(

@@ -1,5 +1,4 @@
 namespace Quarn.SaveGameSystem.StorageServices;
 
-/// <summary>A stored document that is there but may not be read, or a folder that stands in its place.</summary>
-public sealed class UnreadableDocumentException(string message, Exception innerException)
-    : IOException(message, innerException);
+/// <summary>A folder that stands in the place of a stored document, so that the document can never be written there.</summary>
+public sealed class UnreadableDocumentException(string message) : IOException(message);

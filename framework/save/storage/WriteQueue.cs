@@ -73,6 +73,19 @@ internal sealed class WriteQueue(string folder, Action<Dictionary<long, JsonNode
         }
     }
 
+    /// <summary>Writes nothing more, and forgets what waits.</summary>
+    public void Stop()
+    {
+        lock (diskLock)
+        {
+            isClosed = true;
+            isFailing = false;
+            groundwork.Clear();
+            lock (queueLock)
+                queued.Clear();
+        }
+    }
+
     /// <summary>Flushes for the last time.</summary>
     public void Close()
     {

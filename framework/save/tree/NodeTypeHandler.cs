@@ -11,6 +11,12 @@ internal static class NodeTypeHandler
 
     public static void ImportNodeIntoJChild(SGNode node, JsonObject entry)
     {
+        // Once a run for each such node, rather than at each of the many writes of its document.
+        if (!Enum.IsDefined(node.NodeType) && !node.reportedForeignType)
+        {
+            node.reportedForeignType = true;
+            Log.Error("Chưa code cho value type này: " + node.NodeType);
+        }
         if (node.foreignValue is { } kept)
         {
             entry[KeyDefine.value] = kept;
@@ -75,6 +81,8 @@ internal static class NodeTypeHandler
             default:
                 // No type of this version, Undefined included, has this value. A newer version may have written it,
                 // and must find it again when the player goes back to that one.
+                if (!Enum.IsDefined(node.NodeType))
+                    Log.Error("Chưa code cho value type này");
                 node.foreignValue = value;
                 Log.Warning($"The value saved under \"{node.Key}\" has the type {(int)node.NodeType}, " +
                     "which this version does not know, so it is kept as it stands");

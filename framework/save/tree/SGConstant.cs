@@ -6,7 +6,4 @@ public static class SGConstant
     public const long defaultChildKeySeq = -1;
     public const long defaultNodeIdSeq = 100;
     public const long defaultNodeId = 0;
-
-    /// <summary>A JSON number keeps 15 digits, so a larger id would come back from its file as another one.</summary>
-    public const long maxNodeId = 999_999_999_999_999;
 }

@@ -79,7 +79,9 @@ public abstract partial class SGContainer
                 listChildNode.Add(child);
             }
             IsInitialized = true;
-            CheckIds();
+            // A document from elsewhere can name ids that the sequence has not reached yet, an Object without an id,
+            // or the id of a node met before, whose document the later one would read and overwrite.
+            Tree.NodeIds.Claim(listChildNode);
             if (setChanged)
                 MarkReplaced();
         }
@@ -112,23 +114,6 @@ public abstract partial class SGContainer
             FromJsonNodeInternal(LoadToUse(), setChanged: false);
     }
 
-    // A document from elsewhere can name ids that the sequence has not reached yet, an Object without an id, or
-    // the id of a node met before, whose document the later one would read and overwrite.
-    private void CheckIds()
-    {
-        var highest = SGConstant.defaultNodeId;
-        foreach (var child in listChildNode)
-            highest = Math.Max(highest, child.NodeId);
-        Tree.KeepIdsAbove(highest);
-        foreach (var child in listChildNode)
-        {
-            if (child.HasNodeId && !Tree.ClaimId(child.NodeId))
-                child.TakeNewId($"has no usable id, {child.NodeId} being another node's");
-            else if (child.NodeType == NodeType.Object && !child.HasNodeId)
-                child.TakeNewId("has no usable id");
-        }
-    }
-
     private static JsonObject ToEntry(SGNode child)
     {
         var entry = new JsonObject { [KeyDefine.nodeType] = (int)child.NodeType };
@@ -141,7 +126,7 @@ public abstract partial class SGContainer
     private SGNode FromEntry(string key, JsonNode entry)
     {
         var nodeType = (NodeType)(entry.Get(KeyDefine.nodeType)?.AsInt ?? 0);
-        var nodeId = NodeIdOf(entry);
+        var nodeId = NodeIds.Read(entry);
         var value = entry.Get(KeyDefine.value);
         if (nodeType == NodeType.Object && value is not null)
         {
@@ -156,11 +141,4 @@ public abstract partial class SGContainer
             NodeTypeHandler.ImportJChildValueIntoNode(value, child);
         return child;
     }
-
-    /// <summary>The stored id when it is a whole number that a file can hold, else none: 117.5 is not 117.</summary>
-    private static long NodeIdOf(JsonNode entry) =>
-        entry.Get(KeyDefine.nodeId) is { } stored && stored.TryGetDouble(out var id) && id == Math.Floor(id) &&
-        id is >= 1 and <= SGConstant.maxNodeId
-            ? (long)id
-            : SGConstant.defaultNodeId;
 }

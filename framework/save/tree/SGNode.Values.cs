@@ -15,6 +15,9 @@ public sealed partial class SGNode
     // The stored value of a type that this version does not know, written back as it came until a setter replaces it.
     internal JsonNode? foreignValue;
 
+    // Whether the writer has said once that it has no code for this node's type.
+    internal bool reportedForeignType;
+
     // The stored value held no number of its kind and reads as 0, which says nothing of what the game would default to.
     internal bool holdsUnreadableValue;
 

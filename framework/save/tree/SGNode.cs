@@ -68,16 +68,24 @@ public sealed partial class SGNode : SGContainer
         FromJsonNodeInternal(document, setChanged: false);
     }
 
-    /// <summary>Moves the node to a document that nothing else uses, where it starts empty.</summary>
-    internal void TakeNewId(string reason)
+    /// <summary>Gives the node another id. What it holds in memory goes with it, to be written under the new one.</summary>
+    internal void MoveTo(long nodeId)
     {
         lock (SyncRoot)
         {
-            NodeId = Database.IncreaseNodeIdSeq();
-            Log.Warning($"The node saved under \"{Key}\" {reason}, so it starts again, empty, under the id {NodeId}");
+            NodeId = nodeId;
+            if (IsInitialized)
+                MarkChanged();
             if (Owner.HasOwnDocument)
                 Owner.MarkChanged();
         }
+    }
+
+    /// <summary>Makes the node an empty one, which reads no document.</summary>
+    internal void StartEmpty()
+    {
+        if (!IsInitialized)
+            FromJsonNodeInternal(null, setChanged: false);
     }
 
     internal override void MarkChanged() => Database.StorageService.SetNodeChanged(this);
@@ -89,15 +97,16 @@ public sealed partial class SGNode : SGContainer
     {
         if (NodeType == NodeType.Object)
             return;
+        // An Object always has an id: should the id fail, the node stays as it was.
+        var hadNodeId = HasNodeId;
+        if (!hadNodeId)
+            NodeId = Database.IncreaseNodeIdSeq(this);
         NodeType = NodeType.Object;
         foreignValue = null;
         holdsUnreadableValue = false;
-        if (!HasNodeId)
-        {
-            NodeId = Database.IncreaseNodeIdSeq();
-            // Children that came from FromJson are there already, and until now had no document to go into.
+        // Children that came from FromJson are there already, and until now had no document to go into.
+        if (!hadNodeId)
             MarkChanged();
-        }
         Owner.MarkChanged();
     }
 
@@ -131,7 +140,7 @@ public sealed partial class SGNode : SGContainer
         }
         catch (UnreadableDocumentException exception)
         {
-            TakeNewId($"has a document that cannot be read ({exception.Message})");
+            Database.NodeIds.Rehome(this, $"has a document that cannot be read ({exception.Message})");
             return null;
         }
     }

@@ -80,7 +80,8 @@ public sealed class DamageTests : SaveTest
         database = Reopen(database);
 
         Assert.Equal(stored, inUse.Select(file => Contents(Folder()).Single(line => line.StartsWith(file))));
-        Assert.Equal([104L, 105, 106], Enumerable.Range(0, 3).Select(i => database["new" + i].NodeId));
+        // The files are listed while the game goes on, so a new node may take an id and move on from it.
+        Assert.Equal([104L, 105, 106], Enumerable.Range(0, 3).Select(i => database["new" + i].NodeId).Order());
         Assert.Equal(
             [1, 2, 10, 11, 12],
             [
@@ -190,13 +191,16 @@ public sealed class DamageTests : SaveTest
         InstallFixture();
         Damage("n.101.dat", "garbled");
         var damaged = Contents(Folder());
-        // A link to nowhere cannot be read, so the copy fails halfway.
-        File.CreateSymbolicLink(FilePath("unreadable.dat"), "nowhere");
-
         var database = Open(withWriter: false);
-        database["all"]["fresh"].SetInt(1);
-        database.SaveAllChangesImmediately();
-        File.Delete(FilePath("unreadable.dat"));
+        // A file held by another program cannot be read, so the copy fails halfway.
+        using (var held = File.Open(FilePath("held.dat"), FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None))
+        {
+            held.Write("bytes"u8);
+            held.Flush();
+            database["all"]["fresh"].SetInt(1);
+            database.SaveAllChangesImmediately();
+        }
+        File.Delete(FilePath("held.dat"));
         Assert.Equal(damaged, Contents(Folder()));
 
         Assert.Equal(1, Reopen(database)["all"]["fresh"].IntValue);
@@ -204,15 +208,27 @@ public sealed class DamageTests : SaveTest
     }
 
     [Theory, InlineData("dbp.dat"), InlineData("db.dat")]
-    public void A_file_that_cannot_be_read_just_now_fails_the_login_and_resets_nothing(string file)
+    public void A_save_that_cannot_be_read_just_now_is_left_as_it_is_and_played_without_saving_until_the_next_start(
+        string file)
     {
+        AllowError("being used by another process");
         InstallFixture();
+        var stored = Contents(Folder());
         using (File.Open(FilePath(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
-            Assert.Throws<IOException>(() => SaveGame.Login());
+        {
+            var database = SaveGame.Login();
+            Assert.Equal((SavingState.Unavailable, false), (SaveGame.SavingState, database.HasChild("all")));
+            database["all"]["bool"].SetBool(false);
+            database.SaveAllChangesImmediately();
+            Assert.Same(database, SaveGame.Default);
+            SaveGame.Logout();
+        }
 
-        Assert.False(SaveGame.IsLoggedIn("0"));
+        Assert.Equal(stored, Contents(Folder()));
         Assert.Empty(AsideFolders);
+        ExpectError("cannot be opened, so the game plays on without saving");
         Assert.True(SaveGame.Default["all"]["bool"].BoolValue);
+        Assert.Equal(SavingState.Saving, SaveGame.SavingState);
     }
 
     [Theory, InlineData("FileMerge"), InlineData("FileMerge2"), InlineData("FileMerge3"), InlineData("FileMerge4")]

@@ -70,11 +70,20 @@ public abstract class SaveTest : EngineTest
             .Select(file => $"{Path.GetFileName(file)} {Convert.ToHexString(File.ReadAllBytes(file))}"),
     ];
 
-    /// <summary>A folder in the way refuses a file even to an administrator, whom permissions would not stop.</summary>
+    /// <summary>
+    /// A folder in the way refuses a file even to an administrator, whom permissions would not stop. The repair puts
+    /// back the file that stood there.
+    /// </summary>
     protected static Action Obstruct(string path)
     {
+        var kept = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        File.Delete(path);
         Directory.CreateDirectory(path);
-        return () => Directory.Delete(path);
+        return () =>
+        {
+            Directory.Delete(path);
+            if (kept is not null) File.WriteAllBytes(path, kept);
+        };
     }
 
     protected static string Failure(Action action) => Assert.ThrowsAny<Exception>(action).Message;

@@ -225,7 +225,12 @@ public sealed class TreeTests : SaveTest
         Assert.Contains($"\"foreign\":{entry}", database.ToJson());
         Assert.Contains($"\"deep\":{entry}", database["a"].ToJson());
         Assert.Equal(2, Messages.Count(message => message.Contains("which this version does not know")));
-        Assert.Equal(0, ErrorCount);
+        // 0 is a type of this version, if one without a value; the others are told of once as read and once as written.
+        var uncoded = type == 0 ? 0 : 2;
+        Assert.Equal(uncoded, Messages.Count(message => message == "Chưa code cho value type này"));
+        Assert.Equal(uncoded, Messages.Count(message => message == $"Chưa code cho value type này: {type}"));
+        Assert.Equal(2 * uncoded, ErrorCount);
+        AllowError("Chưa code cho value type này");
 
         if (type != 0)
         {

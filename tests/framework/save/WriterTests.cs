@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quarn.JsonSystem;
 using Quarn.RxSystem;
 using Quarn.SaveGameSystem;
@@ -30,14 +31,15 @@ public sealed class WriterTests : SaveTest
     {
         InstallFixture(format);
         var database = Open(format);
-        var repair = Obstruct(FilePath("write.tmp", format));
+        var repair = Obstruct(FilePath("db.dat", format));
         database["early"]["value"].SetInt(1);
         for (var coins = 1; coins <= 5; coins++)
         {
             database["all"]["coins"].SetInt(coins);
             database.SaveAllChangesImmediately();
         }
-        Assert.Equal(Contents(FixtureFolder(format)), Contents(Folder(format)));
+        Assert.Equal(
+            Contents(FixtureFolder(format)).Where(file => !file.StartsWith("db.dat ")), Contents(Folder(format)));
         Assert.Equal(format == Split, database.HasChangesNeedWriteToStorage());
 
         repair();
@@ -63,13 +65,15 @@ public sealed class WriterTests : SaveTest
     }
 
     [Fact]
-    public void The_password_is_not_written_in_place_and_a_close_that_cannot_save_says_so()
+    public void A_close_that_cannot_save_says_so_and_leaves_what_stands_in_the_way()
     {
-        Obstruct(FilePath("write.tmp"));
+        var inTheWay = Path.GetDirectoryName(Folder())!;
+        Directory.CreateDirectory(Path.GetDirectoryName(inTheWay)!);
+        File.WriteAllText(inTheWay, "not a folder");
         SaveGame.Default["coins"].SetInt(9);
         SaveGame.Logout();
 
-        Assert.Empty(Directory.GetFiles(Folder()));
+        Assert.Equal("not a folder", File.ReadAllText(inTheWay));
         ExpectError("Cannot save to");
         Assert.Single(Messages, message => message.Contains("closed with changes that could not be written"));
     }
@@ -179,12 +183,39 @@ public sealed class WriterTests : SaveTest
         Assert.Equal(expected, writes);
     }
 
+    [Fact]
+    public void A_new_node_takes_its_id_while_the_files_are_listed_and_moves_off_one_that_a_file_bears_before_writing()
+    {
+        var listing = new TaskCompletionSource<IReadOnlySet<long>>();
+        var storage = new ScriptedStorage(() => { }) { Listing = listing.Task };
+        var database = storage.Open();
+
+        // Should it wait for the listing, on a hanging disk, it would wait here for good.
+        var change = Task.Run(() => database["new"]["value"].SetInt(1));
+        Assert.True(SpinWait.SpinUntil(() => change.IsCompletedSuccessfully, TimeSpan.FromSeconds(30)));
+        Assert.Equal(101, database["new"].NodeId);
+        listing.SetResult(new HashSet<long> { 101 });
+        database.SaveAllChangesImmediately();
+
+        Assert.Equal(102, database["new"].NodeId);
+        Assert.Contains("\"nId\":102", storage.LastWritten);
+        Assert.DoesNotContain(101, storage.WrittenIds);
+    }
+
     /// <summary>The real writer over a pretended disk, whose first write misbehaves.</summary>
     private sealed class ScriptedStorage(Action atFirstWrite) : FileStorageService("Scripted", WriteSchedule.Standard())
     {
+        private readonly ConcurrentQueue<long> writtenIds = [];
         private int writes;
 
         public string? LastWritten { get; private set; }
+
+        public IEnumerable<long> WrittenIds => writtenIds;
+
+        /// <summary>The ids that the pretended files bear, once they are listed.</summary>
+        public Task<IReadOnlySet<long>> Listing { get; init; } = Task.FromResult<IReadOnlySet<long>>(new HashSet<long>());
+
+        public override Task<IReadOnlySet<long>> StoredNodeIds => Listing;
 
         private protected override string DataFolder => Application.DataFolder;
         private protected override string LoadWithoutIdMessage => "";
@@ -208,6 +239,7 @@ public sealed class WriterTests : SaveTest
         {
             if (writes++ == 0)
                 atFirstWrite();
+            foreach (var id in batch.Keys) writtenIds.Enqueue(id);
             LastWritten = batch[DatabaseDocumentId]!.ToString();
         }
     }

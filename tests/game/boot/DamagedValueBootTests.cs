@@ -213,6 +213,8 @@ public abstract class DamagedValueBootTests : GameTest
     private void BootDamaged(string name, int rightKind)
     {
         var damage = Cases[name];
+        // The store says, as an error, that it has no code for a type this version does not know.
+        AllowError("Chưa code cho value type này");
         ReachMenu();
 
         Assert.Equal(damage.Expected(Veteran), ReadProgress());

@@ -1,5 +1,6 @@
 using System.Text;
 using Quarn.JsonSystem;
+using Quarn.SaveGameSystem.Core;
 
 namespace Quarn.SaveGameSystem.StorageServices;
 
@@ -9,6 +10,7 @@ public abstract class MergedStorageService : FileStorageService
     private readonly MergedFormat format;
     private volatile Dictionary<string, string> dictFileContent = [];
     private byte[] dbPassBytes = [];
+    private Task<IReadOnlySet<long>> storedNodeIds = Task.FromResult<IReadOnlySet<long>>(new HashSet<long>());
 
     private protected MergedStorageService(string formatName, WriteSchedule schedule, MergedFormat format)
         : base(formatName, schedule) => this.format = format;
@@ -25,6 +27,9 @@ public abstract class MergedStorageService : FileStorageService
         var text = format.File.Unwrap(SaveFiles.ReadText(FilePath) ?? "", dbPassBytes);
         if (text.Length > 0)
             dictFileContent = format.Table.Parse(text);
+        storedNodeIds = Task.FromResult<IReadOnlySet<long>>(dictFileContent.Keys.Select(NodeIds.FromDocumentName)
+            .Where(id => id != SGConstant.defaultNodeId)
+            .ToHashSet());
     }
 
     private protected sealed override JsonNode? Load(long documentId) =>
@@ -32,7 +37,7 @@ public abstract class MergedStorageService : FileStorageService
             ? JsonNode.Parse(format.Entry.Unwrap(entry, dbPassBytes))
             : null;
 
-    public sealed override long HighestStoredNodeId() => HighestNodeId(dictFileContent.Keys);
+    public sealed override Task<IReadOnlySet<long>> StoredNodeIds => storedNodeIds;
 
     private protected sealed override void Store(Dictionary<long, JsonNode?> batch)
     {
