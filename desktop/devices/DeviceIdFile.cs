@@ -39,37 +39,21 @@ internal static class DeviceIdFile
     }
 
     /// <summary>
-    /// The identifier kept in the file, or null where there is none that this game could have written. Only a regular
-    /// file is opened, judged by what a link names: a named pipe would block the start, and a device never ends. Both
-    /// report no size, as does a link that leads nowhere or in a loop, so a file without one is never opened.
+    /// The identifier kept in the file, or null where there is none that this game could have written. The file is
+    /// looked at as the save's are, its links followed first, and only a file that reports its size is opened: a named
+    /// pipe would block the start, and a device never ends.
     /// </summary>
     private static string? Read(string path)
     {
-        var file = new FileInfo(path);
-        if (file.LinkTarget is not null && !TryFollow(ref file)) return null;
-        if (!file.Exists || file.Length == 0) return null;
+        var target = DataFiles.Follow(path);
+        if (target.Kind != DataFileKind.File) return null;
 
-        using var stream = file.OpenRead();
+        using var stream = File.OpenRead(target.Path);
         var buffer = new byte[MostBytes];
         var text = Encoding.ASCII.GetString(buffer, 0, stream.ReadAtLeast(buffer, MostBytes, false)).Trim();
         return text.Length > 0 && text.All(character => char.IsAsciiLetterOrDigit(character) || character == '-')
             ? text
             : null;
-    }
-
-    /// <summary>False for a link that leads in a loop, or to something other than a file.</summary>
-    private static bool TryFollow(ref FileInfo file)
-    {
-        try
-        {
-            if (file.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo target) return false;
-            file = target;
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 
     /// <summary>
