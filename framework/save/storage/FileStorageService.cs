@@ -66,7 +66,7 @@ public abstract class FileStorageService : StorageService
         Queue = new WriteQueue(Folder, Store);
         DamagedFolder.ClearPlaceOf(Folder);
         Prepare(database.DatabaseId);
-        Queue.Require(() => SaveFiles.ClearLeftover(Folder));
+        Queue.BeforeFirstWrite(() => SaveFiles.ClearLeftover(Folder));
 
         StartThreadUpdateToDisk();
         disposables.Add(QuarnRx.onApplicationPause.Subscribe(OnApplicationPause));

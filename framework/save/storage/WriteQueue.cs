@@ -38,6 +38,16 @@ internal sealed class WriteQueue(string folder, Action<Dictionary<long, JsonNode
         }
     }
 
+    /// <summary>
+    /// Does a piece of file work before the first document is written, and not before: a save that then fails to open
+    /// writes nothing, and this is never done.
+    /// </summary>
+    public void BeforeFirstWrite(Action step)
+    {
+        lock (diskLock)
+            groundwork.Enqueue(step);
+    }
+
     /// <summary>Does a piece of file work now, or once the disk allows it. No document is written before it.</summary>
     public void Require(Action step)
     {

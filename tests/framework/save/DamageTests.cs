@@ -167,7 +167,11 @@ public sealed class DamageTests : SaveTest
         Damage("n.101.dat", "emptied");
         File.WriteAllText(FilePath("write.tmp"), "half a file");
 
-        Assert.Equal(0, Open()["all"].ChildCount);
+        var database = Open();
+        Assert.Equal(0, database["all"].ChildCount);
+        // The leftover goes before the save's first write, and not at the open, which may yet fail.
+        Assert.True(File.Exists(FilePath("write.tmp")));
+        database.CloseDatabase();
         Assert.False(File.Exists(FilePath("write.tmp")));
         Assert.Empty(AsideFolders);
     }
@@ -213,6 +217,8 @@ public sealed class DamageTests : SaveTest
     {
         AllowError("being used by another process");
         InstallFixture();
+        // Even a leftover of a write cut short is left, as everything else is.
+        File.WriteAllText(FilePath("write.tmp"), "half a file");
         var stored = Contents(Folder());
         using (File.Open(FilePath(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
