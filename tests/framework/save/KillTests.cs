@@ -25,8 +25,9 @@ public sealed class KillTests : SaveTest
             Assert.Distinct(ids);
             Assert.All(ids, id => Assert.InRange(id, 101, database.NodeIdSeq));
             Assert.Empty(AsideFolders);
-            Assert.Empty(Directory.GetFiles(Folder(), "*.tmp"));
             SaveGame.Logout();
+            // What the kill left of a write is gone once the save has closed, which flushes it.
+            Assert.Empty(Directory.GetFiles(Folder(), "*.tmp"));
         }
     }
 
