@@ -13,6 +13,8 @@ namespace Tests;
 /// </summary>
 public abstract class GameTest() : EngineTest(start: false)
 {
+    private const int QuickBootFrameRate = 15;
+
     /// <summary>A label that has to shrink below this share of its size looks out of place among the others.</summary>
     private const float LeastTextShare = 0.7f;
 
@@ -61,6 +63,19 @@ public abstract class GameTest() : EngineTest(start: false)
         if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
         WaitForScene(SceneNames.MainMenu);
         WatchAd();
+    }
+
+    /// <summary>
+    /// Boots as a player would, answering the consent question should it come, until the menu is the scene: at a few
+    /// frames a second, which is enough for that, so that a table of boots runs in little time.
+    /// </summary>
+    protected void ReachMenuQuickly()
+    {
+        FrameRate = QuickBootFrameRate;
+        StartGame();
+        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || FindButton("accept") is not null);
+        if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
+        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu);
     }
 
     /// <summary>Runs until this scene is the active one and the loading screen has gone.</summary>

@@ -19,9 +19,6 @@ namespace Tests.Booting;
 /// </summary>
 public abstract class DamagedStoreBootTests : GameTest
 {
-    /// <summary>Few frames a second are enough to boot, so that the whole table boots in little time.</summary>
-    private const int BootFrameRate = 15;
-
     private const string ChosenModel = "klakka_ball_model_7";
     private const long HighScore = 110;
     private const string ForeignEntry = """{"nType":24,"val":{"from":"a newer version"}}""";
@@ -133,7 +130,7 @@ public abstract class DamagedStoreBootTests : GameTest
     {
         // The load runs on the main thread, which is this one.
         var before = GC.GetAllocatedBytesForCurrentThread();
-        ReachMenu();
+        ReachMenuQuickly();
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
@@ -152,7 +149,7 @@ public abstract class DamagedStoreBootTests : GameTest
         var stored = expected.Unsaved ? Untouched(damage) : [];
         using (Damage(damage, outside))
         {
-            ReachMenu();
+            ReachMenuQuickly();
             if (expected.Unsaved)
             {
                 // Once the loading screen and the opening ad have gone.
@@ -189,7 +186,7 @@ public abstract class DamagedStoreBootTests : GameTest
     private void StartAgain(string damage, decimal coins)
     {
         var expected = Cases[damage];
-        ReachMenu();
+        ReachMenuQuickly();
 
         AssertKept(expected.Unsaved ? Kept.All : expected.InRun, coins, start: 3, lostOneStart: expected.Unsaved);
         Assert.DoesNotContain(Told, Messages);
@@ -220,18 +217,6 @@ public abstract class DamagedStoreBootTests : GameTest
         GameLoop.Quit();
     }
 
-    /// <summary>
-    /// Boots as a player would, answering the consent question should it come, until the menu is the scene. Few frames
-    /// a second are enough for that, so that the whole table boots in little time.
-    /// </summary>
-    private void ReachMenu()
-    {
-        FrameRate = BootFrameRate;
-        StartGame();
-        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || FindButton("accept") is not null);
-        if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
-        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu);
-    }
 
     /// <param name="lostOneStart">Whether an earlier start saved nothing, so that it did not count.</param>
     private void AssertKept(Kept kept, decimal coins, int start, bool lostOneStart = false)

@@ -24,7 +24,6 @@ namespace Tests.Booting;
 /// </summary>
 public abstract class DamagedValueBootTests : GameTest
 {
-    private const int BootFrameRate = 15;
     private const string ChosenModel = "klakka_ball_model_7";
     private const string NewerItem = "inventory/singleton/gift_of_a_newer_version/amount";
     private const string Coins = "inventory/singleton/coin/amount";
@@ -215,7 +214,7 @@ public abstract class DamagedValueBootTests : GameTest
         var damage = Cases[name];
         // The store says, as an error, that it has no code for a type this version does not know.
         AllowError("Chưa code cho value type này");
-        ReachMenu();
+        ReachMenuQuickly();
 
         Assert.Equal(damage.Expected(Veteran), ReadProgress());
         var told = Logs.Count(entry => entry.Level == LogLevel.Warning
@@ -228,18 +227,6 @@ public abstract class DamagedValueBootTests : GameTest
             Assert.Equal(JsonNode.Parse(damage.Entry).ToString(), Entry(damage.Path).ToString());
     }
 
-    /// <summary>
-    /// Boots as a player would, answering the consent question should it come, until the menu is the scene. Few frames
-    /// a second are enough for that, so that the whole table boots in little time.
-    /// </summary>
-    private void ReachMenu()
-    {
-        FrameRate = BootFrameRate;
-        StartGame();
-        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu || FindButton("accept") is not null);
-        if (Scenes.ActiveName != SceneNames.MainMenu) TapButton("accept");
-        RunUntil(() => Scenes.ActiveName == SceneNames.MainMenu);
-    }
 
     /// <summary>The entry at the key path, read from the files; a replacement is written in its place.</summary>
     private JsonObject Entry(string keyPath, JsonNode? replacement = null)
