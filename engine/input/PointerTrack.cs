@@ -2,10 +2,11 @@ namespace Quarn.Engine;
 
 /// <summary>
 /// The path of a held pointer, rebuilt from its reports for whatever it drags, and played back a little behind the
-/// newest report at a pace that slows and catches up where a fixed delay would stop dead and leap. Real pointers report unevenly: a touchpad at uneven
-/// intervals, a wireless mouse losing reports and handing over several at once, a busy system giving a frame's moves no
-/// times at all. A path read at a fixed delay would stop at a late report and leap when it came, and the toy's cords turn
-/// such jerks into a rattle; so the playback brakes as it nears the newest report and catches up gently after.
+/// newest report. Real pointers report unevenly: a touchpad at uneven intervals, a wireless mouse losing reports and
+/// handing over several at once, a busy system giving a frame's moves no times at all. A path read at a fixed delay
+/// would stop at a late report and leap when it came, and the toy's cords turn such jerks into a rattle; so where a
+/// report is late the handle leans on past the newest as the pointer went, makes up gently where the late reports show
+/// it elsewhere, and the playback catches up gently after a stall.
 /// </summary>
 internal sealed class PointerTrack
 {
@@ -19,29 +20,15 @@ internal sealed class PointerTrack
     private const double DelayInIntervals = 1.5;
 
     /// <summary>
-    /// The longest delay aimed at, for slow pointers: a hand feels a lag much beyond it, and the braking below keeps the
-    /// handle from stopping dead when a report is later still.
+    /// The longest delay aimed at, for slow pointers: a hand feels a lag much beyond it, and the lean past the newest
+    /// report keeps the handle from stopping dead when a report is later still.
     /// </summary>
     private const double MostDelay = 0.025;
 
     /// <summary>
-    /// How hard the playback may slow down, in its pace a second: as it nears the newest report it brakes at this rate at
-    /// most, so that a late report slows the handle over several physics steps instead of stopping it in one. Harder
-    /// braking jerks the handle at the speed of a full swing; softer needs a longer delay to brake in.
+    /// How fast the playback may speed up, in its pace a second, when it catches up after a stall: over several physics
+    /// steps, for a leap in pace jerks the handle.
     /// </summary>
-    private const double Brake = 60;
-
-    /// <summary>
-    /// A fast pointer's delay is too short to brake in at <see cref="Brake"/>; it brakes harder, so that at its own pace it
-    /// only begins to slow within this share of the slack that its delay leaves beyond its interval, and an on-time report
-    /// never slows it.
-    /// </summary>
-    private const double BrakeRoom = 0.5;
-
-    /// <summary>The least slack that the braking is made hard enough for: a delay shorter than this stops dead.</summary>
-    private const double LeastSlack = 0.002;
-
-    /// <summary>How fast the playback may speed up again, in its pace a second, for the same reason.</summary>
     private const double RateSlew = 60;
 
     /// <summary>How long the playback takes to make up most of a lag: soon, but without a rush that a hand would feel.</summary>
@@ -59,6 +46,43 @@ internal sealed class PointerTrack
     private const double SmoothShare = 0.25;
 
     private const double MostSmoothTime = 0.003;
+
+    /// <summary>
+    /// Where the guessed times show themselves uneven, as the strides of a touchpad's or a busy system's untimed moves
+    /// do, the smoothing grows to this share of the interval, at most <see cref="MostUnevenSmoothTime"/>: the handle's
+    /// way then wavers with every report, and the cords turn that into a rattle. Over an interval it evens out; its lag
+    /// is made up out of the delay, as the handle leans on past a report that is late.
+    /// </summary>
+    private const double UnevenSmoothShare = 1;
+
+    private const double MostUnevenSmoothTime = 0.01;
+
+    /// <summary>
+    /// How uneven the guessed times are is told by the third difference of the reported points, as a share of a stride:
+    /// a smooth hand's is small, and one whose reports come at intervals the cadence misplaces has one of a third to
+    /// two thirds. Up to <see cref="EvenTiming"/> the times are taken as even, from there on a further
+    /// <see cref="UnevenTiming"/> smooths in full.
+    /// </summary>
+    private const double EvenTiming = 0.1, UnevenTiming = 0.2;
+
+    /// <summary>
+    /// A hand's own turns raise the third difference too, by the square of the turns it makes in a report interval: a
+    /// quick shake at a slow pointer's pace as much as uneven reports at a fast one's. This many radians a second are the
+    /// quickest shakes taken for turns of the hand, not for uneven times.
+    /// </summary>
+    private const double HandTurns = 25;
+
+    /// <summary>The third differences of strides shorter than this, in screen units, are too small to tell by.</summary>
+    private const float LeastTellingStride = 4;
+
+    /// <summary>How many reports the unevenness is averaged over.</summary>
+    private const double UnevenReports = 16;
+
+    /// <summary>
+    /// Where the playback runs nearer to make up the smoothing's lag, it keeps this many intervals behind the newest
+    /// report on average, and leans past it where a report is late.
+    /// </summary>
+    private const double LeadRoom = 0.25;
 
     /// <summary>
     /// How fast the smoothing comes and goes, in seconds a second: the lag that it adds has to be made up slowly, for a
@@ -130,6 +154,27 @@ internal sealed class PointerTrack
     /// <summary>How fast the aimed delay may change, in seconds a second, as the cadence is learnt.</summary>
     private const double DelaySlew = 0.1;
 
+    /// <summary>
+    /// Past the newest report the handle leans on in the way the pointer last went, easing off over this long, so that
+    /// a report that is late or held back does not stop it dead; a pointer that has stopped has slowed already, and the
+    /// handle runs on little beyond it.
+    /// </summary>
+    private const double LeanTime = 0.03;
+
+    /// <summary>
+    /// How far past the newest report the lean holds before it eases back to it, and how long that takes: beyond the
+    /// longest that a few held reports keep the pointer silent, the pointer has stopped.
+    /// </summary>
+    private const double LeanHold = 0.05, LeanReturn = 0.05;
+
+    /// <summary>
+    /// Where late reports show the pointer elsewhere than the lean guessed, the handle makes it up over about this long,
+    /// and with reports that carry their own times it takes up the pointer's pace over as long too, instead of at once,
+    /// for a leap in pace is a jerk. Where the times were guessed their pace is not to be trusted, and only the way is
+    /// made up.
+    /// </summary>
+    private const double MendTime = 0.03;
+
     /// <summary>How much path is kept behind the playback: beyond the longest stall that is caught up.</summary>
     private const double KeptSeconds = 0.5;
 
@@ -146,6 +191,14 @@ internal sealed class PointerTrack
 
     private int arrivalCount, nextArrival, nextStride;
     private bool isFresh, isGuessed;
+
+    /// <summary>The last three reported points, and how many reports have come since a lost one or a press.</summary>
+    private readonly Vector2[] recent = new Vector2[3];
+
+    private int unstretched;
+
+    /// <summary>The third difference of the reported points lately, and their strides, on average.</summary>
+    private double thirdDifference, strideLength;
     private double lastArrival = double.NaN;
 
     /// <summary>The playback: where on the path's clock it is, how fast it goes, and the clocks of its last read.</summary>
@@ -153,20 +206,27 @@ internal sealed class PointerTrack
 
     private Vector2 smoothed, smoothedTwice;
 
+    /// <summary>The way the pointer went last, a second, and what the handle still has to make up where the lean was wrong.</summary>
+    private Vector2 lean, mend, mendRate;
+
     /// <summary>The mean time between the pointer's reports while it moves.</summary>
     public double Interval { get; private set; } = AssumedInterval;
 
     /// <summary>How far behind the newest report the playback aims to be.</summary>
     public double Delay { get; private set; } = DelayInIntervals * AssumedInterval;
 
-    /// <summary>Where the path begins anew: a press lands at once.</summary>
+    /// <summary>
+    /// Where the path begins anew: a press lands at once, and how uneven the pointer's times are is learnt anew, for the
+    /// hand may have taken up another pointer.
+    /// </summary>
     public void Restart(double at, Vector2 position)
     {
-        isFresh = true;
+        (isFresh, unstretched, thirdDifference, strideLength) = (true, 0, 0, 0);
         points.Clear();
         points.Add((at, position));
         (playedAt, rate, readNow) = (at, 1, double.NaN);
         (smoothed, smoothedTwice) = (position, position);
+        (lean, mend, mendRate) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
     /// <summary>
@@ -190,6 +250,7 @@ internal sealed class PointerTrack
         foreach (var (at, _) in reports) lastStamp = double.IsFinite(at) ? at : lastStamp;
         LearnCadence(reports.Length, double.IsFinite(lastStamp) ? lastStamp : now, now - before);
 
+        var (leaned, leanedRate) = (Way(playedAt), WayRate(playedAt));
         var (lastAt, lastPosition) = points[^1];
         var (restedAt, restedPosition) = (lastAt, lastPosition);
         var setsOff = isFresh || lastAt + RestIntervals * Interval < before;
@@ -240,6 +301,10 @@ internal sealed class PointerTrack
             if (playedAt >= restedAt) (playedAt, rate) = (Math.Max(playedAt, Math.Min(restedUntil, now - Delay)), 1);
         }
 
+        // Where the new reports show the pointer elsewhere than the handle leaned, it makes up the difference gently.
+        lean = Lean();
+        mend += leaned - Way(playedAt);
+        if (!isGuessed) mendRate += leanedRate - WayRate(playedAt);
         Forget(Math.Min(playedAt, now) - KeptSeconds);
     }
 
@@ -256,24 +321,26 @@ internal sealed class PointerTrack
         if (elapsed > 0 && now >= readNow)
         {
             var pieces = (int)Math.Ceiling(elapsed / Piece);
-            var newest = points[^1].At;
+            // Where the pointer has not yet been seen going anywhere, as just after a press, there is nothing to lean on,
+            // and the playback waits at the newest report.
+            var leanEnd = points[^1].At + (lean == Vector2.Zero ? 0 : LeanHold + LeanReturn);
+            const float Pull = (float)(1 / MendTime);
             var dt = elapsed / pieces;
-            var slack = Delay - Interval;
-            var brake = Math.Max(Brake, 1 / (2 * BrakeRoom * Math.Max(slack, LeastSlack)));
-            // The smoothing lags by about twice its time, which the playback makes up by running that much nearer, as far
-            // as the slack of a slow pointer's delay allows: a fast one's has no room for it.
-            var lead = Math.Min(2 * smoothTime, Math.Max(0, slack - LeastSlack));
-            var smoothing = isGuessed ? Math.Min(SmoothShare * Interval, MostSmoothTime) : 0;
+            // The smoothing lags by about twice its time, which the playback makes up by running that much nearer.
+            var lead = Math.Min(2 * smoothTime, Math.Max(0, Delay - (LeadRoom * Interval)));
+            var smoothing = isGuessed ? SmoothingTime() : 0;
             for (var piece = 1; piece <= pieces; piece++)
             {
                 var aimedAt = readNow + (now - readNow) * piece / pieces - Delay + lead;
-                var headroom = Math.Max(0, newest - playedAt);
                 var wanted = Math.Clamp(1 + (aimedAt - playedAt) / CatchUpTime, 0, MostRate);
-                rate = Math.Min(Math.Min(rate + RateSlew * dt, wanted), Math.Sqrt(2 * brake * headroom));
-                playedAt = Math.Min(newest, playedAt + rate * dt);
+                rate = Math.Min(rate + (RateSlew * dt), wanted);
+                playedAt = Math.Min(leanEnd, playedAt + rate * dt);
+                // A critically damped pull: the mend and its pace both die away, with no overshoot.
+                mendRate -= ((2 * Pull * mendRate) + (Pull * Pull * mend)) * (float)dt;
+                mend += mendRate * (float)dt;
                 smoothTime += Math.Clamp(smoothing - smoothTime, -SmoothSlew * dt, SmoothSlew * dt);
                 var blend = smoothTime > 0 ? (float)(1 - Math.Exp(-dt / smoothTime)) : 1;
-                smoothed = Vector2.Lerp(smoothed, PathAt(playedAt), blend);
+                smoothed = Vector2.Lerp(smoothed, Way(playedAt) + mend, blend);
                 smoothedTwice = Vector2.Lerp(smoothedTwice, smoothed, blend);
             }
 
@@ -307,6 +374,8 @@ internal sealed class PointerTrack
         {
             var stride = Vector2.Distance(from, position);
             var (stretch, isKnown) = Stretch(stride);
+            LearnUnevenness(position, stretch == 1 && isKnown);
+
             areKnown &= isKnown;
             strideSpans.Add(Interval * stretch);
             spans += strideSpans[^1];
@@ -347,6 +416,65 @@ internal sealed class PointerTrack
             walked += strideSpans[j];
             points.Add((Math.Max(after, end - span + span * walked / spans), run[j].Position));
         }
+    }
+
+    /// <summary>
+    /// Learns how uneven the pointer's guessed times are from the third difference of its points, over steady runs of
+    /// reports: a lost report's long stride tells nothing of it.
+    /// </summary>
+    private void LearnUnevenness(Vector2 position, bool isSteady)
+    {
+        unstretched = isSteady ? unstretched + 1 : 0;
+        var third = position - (3 * recent[0]) + (3 * recent[1]) - recent[2];
+        var stride = Vector2.Distance(position, recent[2]) / 3;
+        if (unstretched >= recent.Length && stride > LeastTellingStride)
+        {
+            var share = 1 - Math.Exp(-1 / UnevenReports);
+            thirdDifference += (third.Length() - thirdDifference) * share;
+            strideLength += (stride - strideLength) * share;
+        }
+
+        (recent[2], recent[1], recent[0]) = (recent[1], recent[0], position);
+    }
+
+    /// <summary>How long the smoothing of a guessed path is: a little, and up to an interval where the guess is uneven.</summary>
+    private double SmoothingTime()
+    {
+        var turns = HandTurns * Interval;
+        var unevenness = strideLength > 0 ? (thirdDifference / strideLength) - (turns * turns) : 0;
+        var uneven = Math.Clamp((unevenness - EvenTiming) / UnevenTiming, 0, 1);
+        return Math.Max(Math.Min(SmoothShare * Interval, MostSmoothTime), uneven * Math.Min(UnevenSmoothShare * Interval, MostUnevenSmoothTime));
+    }
+
+    /// <summary>How fast the handle's way goes at a moment on the path's clock, a second.</summary>
+    private Vector2 WayRate(double at) => (Way(at) - Way(at - Piece)) / (float)Piece;
+
+    /// <summary>
+    /// Where the handle's way is at a moment on the path's clock: on the path through the reports, and past the newest
+    /// leaning on as the pointer went, easing off, and after a while back to the newest, where a pointer that has
+    /// stopped is.
+    /// </summary>
+    private Vector2 Way(double at)
+    {
+        var past = at - points[^1].At;
+        if (past <= 0) return PathAt(at);
+        var reach = (float)(LeanTime * (1 - Math.Exp(-past / LeanTime)));
+        var back = Math.Clamp((past - LeanHold) / LeanReturn, 0, 1);
+        var hold = (float)(1 - back * back * (3 - 2 * back));
+        return points[^1].Position + lean * reach * hold;
+    }
+
+    /// <summary>The way the pointer went over its last interval or so, a second; nothing just after a press.</summary>
+    private Vector2 Lean()
+    {
+        var (newestAt, newest) = points[^1];
+        for (var i = points.Count - 2; i >= 1; i--)
+        {
+            var (at, position) = points[i];
+            if (newestAt - at >= Interval) return (newest - position) / (float)(newestAt - at);
+        }
+
+        return Vector2.Zero;
     }
 
     private Vector2 PathAt(double at)

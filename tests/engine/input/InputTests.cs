@@ -75,7 +75,7 @@ public sealed class InputTests : EngineTest
     [InlineData(1000, 144, true)]
     [InlineData(90, 120, false)]
     [InlineData(250, 30, false)]
-    public void A_steady_drag_is_followed_evenly_a_little_behind_and_never_past_the_last_report(
+    public void A_steady_drag_is_followed_evenly_a_little_behind_and_never_ahead_of_the_hand(
         int reportsPerSecond, int frameRate, bool untimed)
     {
         const float Speed = 1000;
@@ -93,15 +93,17 @@ public sealed class InputTests : EngineTest
                 Platform.Send(new PlatformEvent(PointerMoved, new(lastReported, 0), At: untimed ? double.NaN : at));
             }
 
+            // Moves without times are placed by the frames that brought them, up to an interval early.
             var before = watcher.Steps.Count;
             GameLoop.RunFrame();
-            Assert.All(watcher.Steps.Skip(before), step => Assert.InRange(step.X, 0, lastReported));
+            var handAt = Speed * (Platform.Seconds - start + (untimed ? interval : 0));
+            Assert.All(watcher.Steps.Skip(before), step => Assert.InRange(step.X, 0, handAt));
         }
 
         // Once the pointer's cadence has been learnt, which a few dozen reports teach.
         var steady = watcher.Steps.Where(step => step.At - start > 0.4).ToList();
         var mostBehind = Math.Min(2.5 * interval, 0.045);
-        Assert.All(steady, step => Assert.InRange(step.At - step.X / Speed - start, 0, mostBehind + 1e-4));
+        Assert.All(steady, step => Assert.InRange(step.At - step.X / Speed - start, untimed ? -interval : 0, mostBehind + 1e-4));
         var stride = Speed * Time.FixedDelta;
         // A pause at one report and a jump to the next would halve one stride and double another. Moves without times
         // are timed only to within the grain of the frames that brought them, and may wander a little more.
@@ -127,7 +129,7 @@ public sealed class InputTests : EngineTest
         // The hand's own clock, which goes on where the platform's goes back.
         var (start, wentBack) = (Platform.Seconds, 0.0);
         double Interval(double made) => trouble != "rate change" ? 1.0 / 125 : made is > 0.6 and < 1.2 ? 1.0 / 60 : 0.001;
-        var (made, lastReported) = (Interval(0), 0f);
+        var made = Interval(0);
         var held = new List<float>();
         while (Platform.Seconds + wentBack - start < 1.8)
         {
@@ -154,12 +156,12 @@ public sealed class InputTests : EngineTest
                 foreach (var heldX in held) Platform.Send(new PlatformEvent(PointerMoved, new(heldX, 0), At: at));
                 held.Clear();
                 Platform.Send(new PlatformEvent(PointerMoved, new(x, 0), At: at));
-                lastReported = x;
             }
 
+            // Past a late report the handle runs on as the hand went, but never ahead of the hand.
             var before = watcher.Steps.Count;
             GameLoop.RunFrame();
-            Assert.All(watcher.Steps.Skip(before), step => Assert.InRange(step.X, 0, lastReported + 0.01f));
+            Assert.All(watcher.Steps.Skip(before), step => Assert.InRange(step.X, 0, Speed * (Platform.Seconds + wentBack - start) + 0.01f));
         }
 
         // Once the cadence has been learnt, and away from a change: a quarter of a second after the pointer's rate
@@ -181,6 +183,46 @@ public sealed class InputTests : EngineTest
         Assert.All(runs, three => Assert.InRange(Math.Abs(three.Third.X - 2 * three.Second.X + three.First.X), 0, 0.6f * stride));
         // And the lag stays short: within the longest delay aimed at, and a bunch's hold beyond it.
         Assert.All(steps.Where(step => IsSteady(step.At)), step => Assert.InRange(step.At - step.X / Speed, 0, 0.045));
+    }
+
+    /// <summary>
+    /// A pointer dragged at a full swing's pace that stops dead, rests and sets off again. The handle cannot tell a stop
+    /// from a late report, so it runs on a little as the pointer went, but comes back to where the pointer stopped soon,
+    /// and sets off again with the pointer, not ahead of it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_that_stops_dead_is_overrun_a_little_and_briefly_and_set_off_with_again(bool untimed)
+    {
+        const float Speed = 1000;
+        const double Interval = 1.0 / 125, StopsAt = 0.5, SetsOffAt = 0.9;
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(Vector2.Zero);
+        var start = Platform.Seconds;
+        float HandAt(double since) => Speed * (float)(Math.Min(since, StopsAt) + Math.Max(0, since - SetsOffAt));
+        var (made, stoppedX) = (Interval, 0f);
+        while (Platform.Seconds - start < 1.2)
+        {
+            Platform.Advance(1.0 / 144);
+            for (; start + made < Platform.Seconds; made += Interval)
+            {
+                if (made is > StopsAt and < SetsOffAt) continue;
+                if (made <= StopsAt) stoppedX = HandAt(made);
+                Platform.Send(new PlatformEvent(PointerMoved, new(HandAt(made), 0), At: untimed ? double.NaN : start + made));
+            }
+
+            GameLoop.RunFrame();
+        }
+
+        var steps = watcher.Steps.Select(step => (At: step.At - start, step.X)).ToList();
+        // Thirty milliseconds of the pointer's way at most, and back where it stopped well before it sets off.
+        Assert.All(steps.Where(step => step.At < SetsOffAt), step => Assert.InRange(step.X, 0, stoppedX + (0.03f * Speed)));
+        Assert.All(steps.Where(step => step.At is > StopsAt + 0.2 and < SetsOffAt), step => Assert.Equal(stoppedX, step.X, 0.01f));
+        var stride = Speed * Time.FixedDelta;
+        var afterRest = steps.Where(step => step.At > SetsOffAt - 0.05).ToList();
+        Assert.All(afterRest, step => Assert.InRange(step.X, stoppedX - 0.01f, HandAt(step.At) + 0.01f));
+        Assert.All(afterRest.Zip(afterRest.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.X, -0.01f, 1.6f * stride));
     }
 
     private (float X, bool Down, bool Held, bool Up) NextFrame()

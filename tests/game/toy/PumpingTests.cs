@@ -32,13 +32,14 @@ public sealed class PumpingTests : PlayedToyTest
 
     /// <summary>
     /// Pointers whose reports come at uneven intervals, now and then lost or held back and handed over together, on a
-    /// machine whose frames are uneven and sometimes long, with the moves' own times: an ordinary mouse on a plain
-    /// screen and a faster one on a fast screen.
+    /// machine whose frames are uneven and sometimes long: an ordinary mouse on a plain screen and a faster one on a fast
+    /// screen, with the moves' own times; a touchpad's pace with them; and an ordinary mouse whose moves come without
+    /// times, as on X11.
     /// </summary>
-    [Theory, InlineData(60, 125), InlineData(240, 250)]
-    public void An_uneven_pointer_keeps_the_full_swing_and_the_steadiest_pumps(int frameRate, int reports)
+    [Theory, InlineData(60, 125, false), InlineData(240, 250, false), InlineData(144, 60, false), InlineData(144, 125, true)]
+    public void An_uneven_pointer_keeps_the_full_swing_and_the_steadiest_pumps(int frameRate, int reports, bool stampedAtRead)
     {
-        UsePointer(reports, stampedAtRead: false, HandTiming.Uneven);
+        UsePointer(reports, stampedAtRead, HandTiming.Uneven);
         Assert.All([1f, 2, 3], tempo => Assert.InRange(Average(new Hand(tempo, 1), frameRate).PerBeat, 1.8f, 2.5f));
         Assert.All([2f, 3, 4], tempo => Assert.InRange(Average(new Hand(tempo, 0.3f), frameRate).PerBeat, Scoring, 2.2f));
     }
