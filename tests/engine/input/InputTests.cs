@@ -218,7 +218,7 @@ public sealed class InputTests : EngineTest
         var steps = watcher.Steps.Select(step => (At: step.At - start, step.X)).ToList();
         // Thirty milliseconds of the pointer's way at most, and back where it stopped well before it sets off.
         Assert.All(steps.Where(step => step.At < SetsOffAt), step => Assert.InRange(step.X, 0, stoppedX + (0.03f * Speed)));
-        Assert.All(steps.Where(step => step.At is > StopsAt + 0.2 and < SetsOffAt), step => Assert.Equal(stoppedX, step.X, 0.01f));
+        Assert.All(steps.Where(step => step.At is > StopsAt + 0.15 and < SetsOffAt), step => Assert.Equal(stoppedX, step.X, 0.01f));
         var stride = Speed * Time.FixedDelta;
         var afterRest = steps.Where(step => step.At > SetsOffAt - 0.05).ToList();
         Assert.All(afterRest, step => Assert.InRange(step.X, stoppedX - 0.01f, HandAt(step.At) + 0.01f));
