@@ -127,7 +127,9 @@ internal sealed class PointerTrack
     /// <summary>Strides shorter than this, in screen units, are a pointer at rest or turning, and tell nothing of time.</summary>
     private const float LeastStride = 0.5f;
 
-    /// <summary>The playback is advanced in pieces no longer than this, for its braking to be followed closely.</summary>
+    /// <summary>
+    /// The playback is advanced in pieces no longer than this, for its catching up and the mend to be followed closely.
+    /// </summary>
     private const double Piece = 0.001;
 
     /// <summary>A pointer silent for this many of its intervals, and for <see cref="StillGap"/>, had come to rest.</summary>
@@ -206,7 +208,10 @@ internal sealed class PointerTrack
 
     private Vector2 smoothed, smoothedTwice;
 
-    /// <summary>The way the pointer went last, a second, and what the handle still has to make up where the lean was wrong.</summary>
+    /// <summary>
+    /// The way the pointer went last, a second, and what the handle still has to make up where the lean was wrong, and
+    /// how fast.
+    /// </summary>
     private Vector2 lean, mend, mendRate;
 
     /// <summary>The mean time between the pointer's reports while it moves.</summary>
@@ -437,13 +442,16 @@ internal sealed class PointerTrack
         (recent[2], recent[1], recent[0]) = (recent[1], recent[0], position);
     }
 
-    /// <summary>How long the smoothing of a guessed path is: a little, and up to an interval where the guess is uneven.</summary>
+    /// <summary>
+    /// How long the smoothing of a guessed path is: a little, and up to an interval where the guess is uneven.
+    /// </summary>
     private double SmoothingTime()
     {
         var turns = HandTurns * Interval;
         var unevenness = strideLength > 0 ? (thirdDifference / strideLength) - (turns * turns) : 0;
         var uneven = Math.Clamp((unevenness - EvenTiming) / UnevenTiming, 0, 1);
-        return Math.Max(Math.Min(SmoothShare * Interval, MostSmoothTime), uneven * Math.Min(UnevenSmoothShare * Interval, MostUnevenSmoothTime));
+        var least = Math.Min(SmoothShare * Interval, MostSmoothTime);
+        return Math.Max(least, uneven * Math.Min(UnevenSmoothShare * Interval, MostUnevenSmoothTime));
     }
 
     /// <summary>How fast the handle's way goes at a moment on the path's clock, a second.</summary>
