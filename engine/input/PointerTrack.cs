@@ -171,11 +171,17 @@ internal sealed class PointerTrack
 
     /// <summary>
     /// Where late reports show the pointer elsewhere than the lean guessed, the handle makes it up over about this long,
-    /// and with reports that carry their own times it takes up the pointer's pace over as long too, instead of at once,
-    /// for a leap in pace is a jerk. Where the times were guessed their pace is not to be trusted, and only the way is
+    /// and with reports that carry stamps it takes up the pointer's pace over as long too, instead of at once, for a leap
+    /// in pace is a jerk. Where the moves came with no times at all their pace is not to be trusted, and only the way is
     /// made up.
     /// </summary>
     private const double MendTime = 0.03;
+
+    /// <summary>
+    /// A stride between points this many intervals apart or more, where reports were lost or held back, is drawn as a
+    /// curve instead of straight.
+    /// </summary>
+    private const double LongSpan = 1.5;
 
     /// <summary>How much path is kept behind the playback: beyond the longest stall that is caught up.</summary>
     private const double KeptSeconds = 0.5;
@@ -185,14 +191,17 @@ internal sealed class PointerTrack
     /// <summary>For each recent frame that brought reports: how long since the one before that did, and how many.</summary>
     private readonly (double Gap, int Count)[] arrivals = new (double, int)[CadenceReports];
 
-    /// <summary>The pointer's last few strides, the way it went from one report to the next.</summary>
+    /// <summary>
+    /// The pointer's last few strides, the way it went from one report to the next: over one interval, where a stamped
+    /// stride was taken to span several, so that a lost report does not make the next stride look short.
+    /// </summary>
     private readonly float[] strides = new float[Strides];
 
     /// <summary>For the run of reports being timed: how long each took to make.</summary>
     private readonly List<double> strideSpans = [];
 
     private int arrivalCount, nextArrival, nextStride;
-    private bool isFresh, isGuessed;
+    private bool isFresh, isGuessed, isUntimed;
 
     /// <summary>The last three reported points, and how many reports have come since a lost one or a press.</summary>
     private readonly Vector2[] recent = new Vector2[3];
@@ -270,18 +279,25 @@ internal sealed class PointerTrack
             var run = reports.Slice(i, count);
             i += count;
 
-            var (spans, areKnown) = Spans(lastPosition, run);
-            isGuessed = !double.IsFinite(at) || count > 1;
+            var (spans, longest, areKnown) = Spans(lastPosition, run);
+            (isGuessed, isUntimed) = (!double.IsFinite(at) || count > 1, !double.IsFinite(at));
             double end;
             if (double.IsFinite(at))
             {
                 end = Between(at, lastAt, now);
                 // A stamp tells when a report reached the system, and one held back reaches it late; where the strides
-                // say it was made sooner, it was, even before the frame before was read, unless the pointer had been at
-                // rest. Several under one stamp all came by then, and their strides say when.
-                var slack = count > 1 ? 0 : StampSlack * Interval;
-                if (areKnown && !(setsOff && points.Count == first) && end - lastAt < Math.Max(StillGap, RestIntervals * Interval))
-                    end = Between(lastAt + spans + slack, lastAt, end);
+                // say that it was made sooner, even at their longest, it was, even before the frame before was read,
+                // unless the pointer had been at rest. Several under one stamp were held back and handed over together:
+                // the pointer went on reporting at its cadence after the one before, so they are timed on from that as
+                // their strides say, and by the stamp at the latest. Put early, a report leaves a long stride after it
+                // that the path curves through; put late, it leaves a short one that the handle would have to rush.
+                var isHeld = count > 1;
+                var silence = end - lastAt - (isHeld ? spans : 0);
+                if ((isHeld || !(setsOff && points.Count == first)) && silence < Math.Max(StillGap, RestIntervals * Interval))
+                {
+                    if (isHeld) end = Between(lastAt + spans, lastAt, end);
+                    else if (areKnown) end = Between(lastAt + longest + (StampSlack * Interval), lastAt, end);
+                }
             }
             else
             {
@@ -309,7 +325,7 @@ internal sealed class PointerTrack
         // Where the new reports show the pointer elsewhere than the handle leaned, it makes up the difference gently.
         lean = Lean();
         mend += leaned - Way(playedAt);
-        if (!isGuessed) mendRate += leanedRate - WayRate(playedAt);
+        if (!isUntimed) mendRate += leanedRate - WayRate(playedAt);
         Forget(Math.Min(playedAt, now) - KeptSeconds);
     }
 
@@ -369,27 +385,32 @@ internal sealed class PointerTrack
     /// <summary>
     /// How long a run of reports took, in seconds, each interval kept in <see cref="strideSpans"/>: the cadence,
     /// stretched by how much further than usual the pointer went in it, so that a lost report counts twice and a
-    /// hurried one less.
+    /// hurried one less; and how long it took at most, each stride as long as it went against the usual one. An untimed
+    /// stride is kept as it went, not shared out over the intervals guessed: where the intervals themselves are uneven, a
+    /// wrong guess would throw the next one off too, and measured so the untimed moves are followed better.
     /// </summary>
-    private (double Spans, bool AreKnown) Spans(Vector2 from, ReadOnlySpan<(double At, Vector2 Position)> run)
+    private (double Spans, double Longest, bool AreKnown) Spans(
+        Vector2 from, ReadOnlySpan<(double At, Vector2 Position)> run)
     {
         strideSpans.Clear();
-        var (spans, areKnown) = (0.0, true);
+        var (spans, longest, areKnown) = (0.0, 0.0, true);
+        var isStamped = double.IsFinite(run[0].At);
         foreach (var (_, position) in run)
         {
             var stride = Vector2.Distance(from, position);
-            var (stretch, isKnown) = Stretch(stride);
+            var (stretch, ratio, isKnown) = Stretch(stride);
             LearnUnevenness(position, stretch == 1 && isKnown);
 
             areKnown &= isKnown;
             strideSpans.Add(Interval * stretch);
             spans += strideSpans[^1];
-            strides[nextStride] = stride;
+            longest += Interval * Math.Max(stretch, ratio);
+            strides[nextStride] = isStamped ? stride / (float)stretch : stride;
             nextStride = (nextStride + 1) % Strides;
             from = position;
         }
 
-        return (spans, areKnown);
+        return (spans, longest, areKnown);
     }
 
     /// <summary>
@@ -398,14 +419,16 @@ internal sealed class PointerTrack
     /// fast to tell, and a stride there counts as one; nor can a stride far beyond the usual, as where the pointer slows
     /// its reports, be told, and it is said so.
     /// </summary>
-    private (double Stretch, bool IsKnown) Stretch(float stride)
+    private (double Stretch, double Ratio, bool IsKnown) Stretch(float stride)
     {
         var (last, beforeLast, longest) = (strides[(nextStride + Strides - 1) % Strides], strides[(nextStride + Strides - 2) % Strides], 0f);
         foreach (var recent in strides) longest = Math.Max(longest, recent);
         var usual = (last + beforeLast) / 2;
-        if (!(usual > LeastStride && usual >= Steady * longest)) return (1, false);
+        if (!(usual > LeastStride && usual >= Steady * longest)) return (1, 1, false);
         var ratio = stride / usual;
-        return ratio < Quantised ? (1, true) : (Math.Min(Math.Round(ratio), MostStretch), ratio < MostStretch + 0.5);
+        return ratio < Quantised
+            ? (1, ratio, true)
+            : (Math.Min(Math.Round(ratio), MostStretch), ratio, ratio < MostStretch + 0.5);
     }
 
     /// <summary>
@@ -419,7 +442,7 @@ internal sealed class PointerTrack
         for (var j = 0; j < run.Length; j++)
         {
             walked += strideSpans[j];
-            points.Add((Math.Max(after, end - span + span * walked / spans), run[j].Position));
+            points.Add((Math.Max(after, end - span + (span * walked / spans)), run[j].Position));
         }
     }
 
@@ -494,8 +517,27 @@ internal sealed class PointerTrack
 
         var (fromAt, from) = points[i - 1];
         var (toAt, to) = points[i];
-        return toAt > fromAt ? Vector2.Lerp(from, to, (float)((at - fromAt) / (toAt - fromAt))) : to;
+        var span = toAt - fromAt;
+        if (!(span > 0)) return to;
+        var share = (float)((at - fromAt) / span);
+        // Where reports were lost or held back, the pointer did not go straight between the ones on either side: the path
+        // there curves from the way it came to the way it went on, so that neither end turns the handle sharply. Across a
+        // rest it stays straight, and untimed strides, whose paces are only guessed, too.
+        var isGap = span >= LongSpan * Interval && span <= Math.Max(StillGap, RestIntervals * Interval);
+        if (isUntimed || !isGap) return Vector2.Lerp(from, to, share);
+
+        var chord = (to - from) / (float)span;
+        var (into, outOf) = (i >= 2 ? Pace(i - 2, i - 1) : chord, i + 1 < points.Count ? Pace(i, i + 1) : chord);
+        var (s2, s3) = (share * share, share * share * share);
+        return (((2 * s3) - (3 * s2) + 1) * from) + ((s3 - (2 * s2) + share) * (float)span * into)
+            + (((3 * s2) - (2 * s3)) * to) + ((s3 - s2) * (float)span * outOf);
     }
+
+    /// <summary>How fast the pointer went from one point to another, a second.</summary>
+    private Vector2 Pace(int from, int to) =>
+        points[to].At > points[from].At
+            ? (points[to].Position - points[from].Position) / (float)(points[to].At - points[from].At)
+            : Vector2.Zero;
 
     /// <summary>
     /// Counts the reports that frames bring against the time between them: between their last stamps where they have
