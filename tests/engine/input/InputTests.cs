@@ -178,9 +178,10 @@ public sealed class InputTests : EngineTest
         var stride = Speed * Time.FixedDelta;
         var runs = steps.Zip(steps.Skip(1), steps.Skip(2)).Where(three => IsSteady(three.First.At) && IsSteady(three.Third.At)).ToList();
         // A stop at a late report and a leap when it comes would change the move by a whole stride from one step to the
-        // next; the handle leans on past it and makes up gently instead.
+        // next; the handle leans on past it and makes up gently instead, and takes up a held bunch's pace gently too
+        // (taken up at once, it changed the move by half a stride).
         Assert.All(runs, three => Assert.InRange(three.Third.X - three.Second.X, 0, 1.6f * stride));
-        Assert.All(runs, three => Assert.InRange(Math.Abs(three.Third.X - 2 * three.Second.X + three.First.X), 0, 0.6f * stride));
+        Assert.All(runs, three => Assert.InRange(Math.Abs(three.Third.X - 2 * three.Second.X + three.First.X), 0, 0.25f * stride));
         // And the lag stays short: within the longest delay aimed at, and a bunch's hold beyond it.
         Assert.All(steps.Where(step => IsSteady(step.At)), step => Assert.InRange(step.At - step.X / Speed, 0, 0.045));
     }
