@@ -226,6 +226,9 @@ internal sealed class PointerTrack
     /// <summary>The mean time between the pointer's reports while it moves.</summary>
     public double Interval { get; private set; } = AssumedInterval;
 
+    /// <summary>How long a pointer has been silent, at least, when it has come to rest.</summary>
+    private double Rest => Math.Max(StillGap, RestIntervals * Interval);
+
     /// <summary>How far behind the newest report the playback aims to be.</summary>
     public double Delay { get; private set; } = DelayInIntervals * AssumedInterval;
 
@@ -293,7 +296,7 @@ internal sealed class PointerTrack
                 // that the path curves through; put late, it leaves a short one that the handle would have to rush.
                 var isHeld = count > 1;
                 var silence = end - lastAt - (isHeld ? spans : 0);
-                if ((isHeld || !(setsOff && points.Count == first)) && silence < Math.Max(StillGap, RestIntervals * Interval))
+                if ((isHeld || !(setsOff && points.Count == first)) && silence < Rest)
                 {
                     if (isHeld) end = Between(lastAt + spans, lastAt, end);
                     else if (areKnown) end = Between(lastAt + longest + (StampSlack * Interval), lastAt, end);
@@ -316,7 +319,7 @@ internal sealed class PointerTrack
 
         // A pointer that had come to rest set off one interval before its first new report, not when it stopped.
         var restedUntil = points[first].At - Interval;
-        if (restedUntil - restedAt > Math.Max(StillGap, RestIntervals * Interval))
+        if (restedUntil - restedAt > Rest)
         {
             points.Insert(first, (restedUntil, restedPosition));
             if (playedAt >= restedAt) (playedAt, rate) = (Math.Max(playedAt, Math.Min(restedUntil, now - Delay)), 1);
@@ -523,7 +526,7 @@ internal sealed class PointerTrack
         // Where reports were lost or held back, the pointer did not go straight between the ones on either side: the path
         // there curves from the way it came to the way it went on, so that neither end turns the handle sharply. Across a
         // rest it stays straight, and untimed strides, whose paces are only guessed, too.
-        var isGap = span >= LongSpan * Interval && span <= Math.Max(StillGap, RestIntervals * Interval);
+        var isGap = span >= LongSpan * Interval && span <= Rest;
         if (isUntimed || !isGap) return Vector2.Lerp(from, to, share);
 
         var chord = (to - from) / (float)span;
