@@ -6,7 +6,8 @@ namespace Quarn.Engine;
 /// handing over several at once, a busy system giving a frame's moves no times at all. A path read at a fixed delay
 /// would stop at a late report and leap when it came, and the toy's cords turn such jerks into a rattle; so where a
 /// report is late the handle leans on past the newest as the pointer went, makes up gently where the late reports show
-/// it elsewhere, and the playback catches up gently after a stall.
+/// it elsewhere, and the playback catches up gently after a stall. What is left of a stop and a leap, the handle takes
+/// up no more sharply than the hand has lately turned.
 /// </summary>
 internal sealed class PointerTrack
 {
@@ -215,7 +216,10 @@ internal sealed class PointerTrack
     /// <summary>The playback: where on the path's clock it is, how fast it goes, and the clocks of its last read.</summary>
     private double playedAt, rate, readNow = double.NaN, readClock, smoothTime;
 
-    private Vector2 smoothed, smoothedTwice;
+    private Vector2 smoothed, smoothedTwice, held;
+
+    /// <summary>What the handle follows the path with, so that a stop and a leap left in it do not jerk the handle.</summary>
+    private readonly TurnLimiter limiter = new();
 
     /// <summary>
     /// The way the pointer went last, a second, and what the handle still has to make up where the lean was wrong, and
@@ -242,7 +246,8 @@ internal sealed class PointerTrack
         points.Clear();
         points.Add((at, position));
         (playedAt, rate, readNow) = (at, 1, double.NaN);
-        (smoothed, smoothedTwice) = (position, position);
+        (smoothed, smoothedTwice, held) = (position, position, position);
+        limiter.Restart();
         (lean, mend, mendRate) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
     }
 
@@ -369,9 +374,10 @@ internal sealed class PointerTrack
             }
 
             (readNow, readClock) = (now, clock);
+            held = limiter.Follow(clock, smoothedTwice);
         }
 
-        return smoothedTwice;
+        return held;
     }
 
     /// <summary>The value within the bounds, or the least bound where they cross, as they may when the clock goes back.</summary>
