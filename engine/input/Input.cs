@@ -21,8 +21,9 @@ public static class Input
 
     /// <summary>
     /// In screen units: where what the pointer drags should be at this moment of the frame, or of the physics step.
-    /// It follows the path through the pointer's reports at their times, a little behind the newest and never past it,
-    /// so that a drag glides at any report rate and frame rate; a press lands at once.
+    /// It follows the path through the pointer's reports at their times, a little behind the newest, leaning on past it
+    /// briefly where a report is late and turning no more sharply than the hand has lately turned, so that a drag glides
+    /// at any report rate and frame rate, however unevenly the reports come; a press lands at once.
     /// </summary>
     public static Vector2 TrackedPointerPosition => track.At(Now, Clock, current);
 
