@@ -6,7 +6,9 @@ namespace Quarn.Engine;
 /// a bunch leave the rebuilt path a stop and a leap now and then, and the toy's cords turn each into a rattle. A hand
 /// turns as sharply in one swing as in the next, so its own turns pass untouched; where the path turns far more sharply
 /// than that, the handle takes up the path's pace and closes on it as fast as the hand has lately turned, braking so
-/// that it comes to the path without overshooting.
+/// that it comes to the path without overshooting. How sharply the hand turns is weighed over a few steps, for the path
+/// has a grain of its own that is no turn of the hand: a corner at each report of a slow pointer, and a wobble at each
+/// frame where the moves came untimed. The handle rounds those too.
 /// </summary>
 internal sealed class TurnLimiter
 {
@@ -15,6 +17,18 @@ internal sealed class TurnLimiter
 
     /// <summary>How many of the hand's turns tell how sharply it turns: a second of moving, several swings of any hand.</summary>
     private const int Kept = 240;
+
+    /// <summary>
+    /// How many turns the handle waits for after a press before it keeps to them: half a second of moving, a swing or
+    /// more of any hand, and well before the hand has settled into its rhythm.
+    /// </summary>
+    private const int Learnt = 120;
+
+    /// <summary>
+    /// How many steps the hand's turn is weighed over, about a frame at 60 a second: a hand's turn spread over the span
+    /// shows as the same turn a step, while the grain of a frame or of a report shrinks by the span's square.
+    /// </summary>
+    private const int Span = 4;
 
     /// <summary>
     /// The hand's usual sharp turn is sharper than this share of its turns lately: a hand turns sharply through some
@@ -40,8 +54,8 @@ internal sealed class TurnLimiter
     /// <summary>How often the usual sharp turn is weighed again, in turns: ten times a second.</summary>
     private const int Every = 24;
 
-    /// <summary>How many reads are kept, to find the path and the handle a step and two steps back.</summary>
-    private const int Reads = 16;
+    /// <summary>How many reads are kept, to find the path two spans back, with frames read between the steps.</summary>
+    private const int Reads = 32;
 
     private readonly float[] turns = new float[Kept];
     private readonly float[] sorted = new float[Kept];
@@ -64,12 +78,18 @@ internal sealed class TurnLimiter
         {
             var (pathOnce, heldOnce) = Back(clock - Step);
             var (pathTwice, heldTwice) = Back(clock - (2 * Step));
-            // A turn a step, and only while the pointer moves: a rest would make any turn after it look sharp.
-            if (Math.Floor(clock / Step) > Math.Floor(Newest.At / Step) && (path != pathOnce || pathOnce != pathTwice))
-                Learn((path - (2 * pathOnce) + pathTwice).Length());
+            // A turn a step, weighed over the span, and only while the pointer moves: a rest would make any turn after
+            // it look sharp.
+            if (Math.Floor(clock / Step) > Math.Floor(Newest.At / Step) && (path != pathOnce || pathOnce != pathTwice)
+                && Oldest.At <= clock - (2 * Span * Step))
+            {
+                var (spanBack, _) = Back(clock - (Span * Step));
+                var (twoSpansBack, _) = Back(clock - (2 * Span * Step));
+                Learn((path - (2 * spanBack) + twoSpansBack).Length() / (Span * Span));
+            }
 
             var gap = pathOnce - heldOnce;
-            if (turnCount == Kept && gap != Vector2.Zero)
+            if (turnCount >= Learnt && gap != Vector2.Zero)
             {
                 // Off the path: go on at its pace, and close the gap no faster than can be braked for by the time it is
                 // closed, a step at a time, with what the path's own turns leave over.
@@ -81,7 +101,7 @@ internal sealed class TurnLimiter
             // On the path or off it, the handle turns no more sharply than the hand may.
             var onward = (2 * heldOnce) - heldTwice;
             var turn = held - onward;
-            if (turnCount == Kept && turn.Length() > Sharpest) held = onward + (turn * (Sharpest / turn.Length()));
+            if (turnCount >= Learnt && turn.Length() > Sharpest) held = onward + (turn * (Sharpest / turn.Length()));
         }
 
         reads[nextRead] = (clock, path, held);

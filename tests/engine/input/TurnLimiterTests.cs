@@ -27,7 +27,6 @@ public sealed class TurnLimiterTests
             if (framesBetween) limiter.Follow(at + (0.3 * Step), new Vector2(PathAt(at + (0.3 * Step)), 0));
         }
 
-        static float Turn(IReadOnlyList<float> x, int i) => Math.Abs(x[i] - (2 * x[i - 1]) + x[i - 2]);
         var (paths, helds) = (steps.Select(step => step.Path).ToList(), steps.Select(step => step.Held).ToList());
         var before = steps.FindIndex(step => step.At >= StopsAt);
         Assert.All(steps.Take(before), step => Assert.Equal(step.Path, step.Held));
@@ -45,4 +44,38 @@ public sealed class TurnLimiterTests
         Assert.InRange(steps[caughtUp].At - LeapsAt, 0, 0.15);
         Assert.All(leap.SkipWhile(i => i < caughtUp), i => Assert.Equal(paths[i], helds[i], 1e-3f));
     }
+
+    /// <summary>
+    /// A hand swinging gently whose path wobbles by a few screen units at every frame of 60 a second, as one rebuilt from
+    /// untimed moves does: the wobble's corners are no turns of the hand, and the handle rounds them while it keeps to
+    /// the path.
+    /// </summary>
+    [Fact]
+    public void The_grain_of_each_frame_is_rounded_off_and_the_handle_keeps_to_the_path()
+    {
+        const float Reach = 200, Wobble = 4;
+        const double Tempo = 3, Frame = 1.0 / 60, From = 1, Until = 4;
+        var random = new Random(7);
+        var wobbles = Enumerable.Range(0, (int)(Until / Frame) + 1)
+            .Select(_ => Wobble * ((2 * random.NextSingle()) - 1))
+            .ToList();
+        float PathAt(double at) => (Reach * (float)Math.Sin(Math.PI * Tempo * at)) + wobbles[(int)(at / Frame)];
+        var limiter = new TurnLimiter();
+        limiter.Restart();
+        var (paths, helds) = (new List<float>(), new List<float>());
+        for (var step = 0; step * Step < Until; step++)
+        {
+            var at = step * Step;
+            paths.Add(PathAt(at));
+            helds.Add(limiter.Follow(at, new Vector2(PathAt(at), 0)).X);
+        }
+
+        var steady = Enumerable.Range((int)(From / Step), paths.Count - (int)(From / Step)).ToList();
+        Assert.True(steady.Max(i => Turn(paths, i)) > 1.5f * Wobble);
+        Assert.All(steady, i => Assert.InRange(Turn(helds, i), 0, 4 + 1e-3f));
+        Assert.All(steady, i => Assert.InRange(helds[i] - paths[i], -2 * Wobble, 2 * Wobble));
+    }
+
+    /// <summary>How much a way's move changes from the step before <paramref name="i"/> to it.</summary>
+    private static float Turn(IReadOnlyList<float> x, int i) => Math.Abs(x[i] - (2 * x[i - 1]) + x[i - 2]);
 }
