@@ -6,7 +6,17 @@ namespace Quarn.Engine;
 public static class Time
 {
     /// <summary>The length of a physics step. The toy needs this many to swing true.</summary>
-    public const float FixedDelta = 1f / 240;
+    public const float FixedDelta = 1f / StepsPerSecond;
+
+    private const int StepsPerSecond = 240;
+
+    /// <summary>
+    /// The physics clock goes on by the exact step, not by <see cref="FixedDelta"/>: that float is longer by some 2e-10 s,
+    /// and added up over three minutes of steps it puts the physics clock ahead of the frames' by more than the
+    /// tolerance. From then on each frame would leave its last step to the next, and every step would stand for a moment
+    /// a step earlier than the frame's pointer reports.
+    /// </summary>
+    private const double Step = 1.0 / StepsPerSecond;
 
     /// <summary>A longer stall counts as this much, so that it is not replayed.</summary>
     private const double LongestFrame = 0.1;
@@ -51,8 +61,8 @@ public static class Time
 
     internal static bool BeginPhysicsStep()
     {
-        IsInPhysicsStep = physics + FixedDelta <= scaled + StepTolerance;
-        if (IsInPhysicsStep) physics += FixedDelta;
+        IsInPhysicsStep = physics + Step <= scaled + StepTolerance;
+        if (IsInPhysicsStep) physics += Step;
         return IsInPhysicsStep;
     }
 }

@@ -33,6 +33,18 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Physics_steps_keep_to_the_frames_through_a_long_play()
+    {
+        // Five minutes of frames as long as a step: a physics clock that drifted from the frames' would leave one of them
+        // without its step, and every step after it a step behind.
+        FrameRate = 240;
+        const int Frames = 240 * 300;
+        Step(Frames);
+
+        Assert.Equal(Frames, calls.Count(call => call == "step"));
+    }
+
+    [Fact]
     public void Routines_that_wait_on_each_other_all_end_in_the_frame_in_which_the_innermost_does()
     {
         var isOpen = false;
