@@ -45,8 +45,8 @@ public sealed class HandPath
     /// How long before <paramref name="at"/> the hand was nearest to <paramref name="point"/>, looking at most
     /// <paramref name="within"/> seconds either way: less than 0 if the point is where the hand went only later, as where
     /// what follows it runs ahead. Between two moves the hand is taken to go straight, as a pointer's path is drawn
-    /// through its reports, so the nearest point of each piece is found exactly, as by a search at an ever finer step;
-    /// of points as near, the one nearest in time counts.
+    /// through its reports, and past the newest on as it went, so the nearest point of each piece is found exactly, as
+    /// by a search at an ever finer step; of points as near, the one nearest in time counts.
     /// </summary>
     public double Delay(Vector2 point, double at, double within)
     {
@@ -64,8 +64,19 @@ public sealed class HandPath
         var best = (At: double.NaN, Distance: float.PositiveInfinity);
         var (earliest, latest) = (at - within, at + within);
         var (laterAt, later) = moves[newest];
-        // A hand that has not moved since is still where it last went.
-        if (laterAt <= at) Consider(at, Vector2.Distance(point, later));
+        if (laterAt <= at)
+        {
+            // Past its newest move the hand has gone on as it went, up to this moment, or stayed where it last went: a
+            // handle that keeps up with it there is no delay behind it, and nearer to it than to a pass of the hand's
+            // before, along much the same line the other way.
+            var (beforeAt, before) = moves[(newest + moves.Length - 1) % moves.Length];
+            var way = count > 1 && laterAt > beforeAt
+                ? (later - before) * (float)((at - laterAt) / (laterAt - beforeAt))
+                : Vector2.Zero;
+            var share = way == Vector2.Zero ? 1
+                : Math.Clamp(Vector2.Dot(point - later, way) / way.LengthSquared(), 0, 1);
+            Consider(at - ((1 - share) * (at - laterAt)), Vector2.Distance(point, later + (way * share)));
+        }
 
         for (var back = 1; back < count && laterAt > earliest; back++)
         {
