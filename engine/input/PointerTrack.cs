@@ -101,6 +101,14 @@ internal sealed class PointerTrack
     private const double Quantised = 1.75;
 
     /// <summary>
+    /// An untimed report that came an interval after the one before took as much longer or shorter than the interval as
+    /// its stride went further or less far than the last two, up to this share of it: a touchpad's intervals vary as
+    /// much, while a hand's pace barely changes over two strides. Timed so, the path's pace goes on as the hand's did,
+    /// where timing every report an interval apart would make it speed up and slow down with each report.
+    /// </summary>
+    private const double UntimedSway = 0.3;
+
+    /// <summary>
     /// The last of a frame's untimed reports was made at most this many intervals before the frame read it, as the
     /// pointer reports on; a little more than one, for intervals that vary and a report now and then lost. It keeps the
     /// times that strides give from drifting away from when the reports came.
@@ -393,10 +401,11 @@ internal sealed class PointerTrack
 
     /// <summary>
     /// How long a run of reports took, in seconds, each interval kept in <see cref="strideSpans"/>: the cadence,
-    /// stretched by how much further than usual the pointer went in it, so that a lost report counts twice and a
-    /// hurried one less; and how long it took at most, each stride as long as it went against the usual one. An untimed
-    /// stride is kept as it went, not shared out over the intervals guessed: where the intervals themselves are uneven, a
-    /// wrong guess would throw the next one off too, and measured so the untimed moves are followed better.
+    /// stretched by how much further than usual the pointer went in it, so that a lost report counts twice, and an
+    /// untimed one that went a little further or less far took a little longer or shorter; and how long it took at most,
+    /// each stride as long as it went against the usual one. An untimed stride is kept as it went, not shared out over
+    /// the intervals guessed: where the intervals themselves are uneven, a wrong guess would throw the next one off too,
+    /// and measured so the untimed moves are followed better.
     /// </summary>
     private (double Spans, double Longest, bool AreKnown) Spans(
         Vector2 from, ReadOnlySpan<(double At, Vector2 Position)> run)
@@ -404,6 +413,7 @@ internal sealed class PointerTrack
         strideSpans.Clear();
         var (spans, longest, areKnown) = (0.0, 0.0, true);
         var isStamped = double.IsFinite(run[0].At);
+        var sway = Interval > MostUnevenSmoothTime ? UntimedSway * Unevenness() : 0;
         foreach (var (_, position) in run)
         {
             var stride = Vector2.Distance(from, position);
@@ -411,7 +421,10 @@ internal sealed class PointerTrack
             LearnUnevenness(position, stretch == 1 && isKnown);
 
             areKnown &= isKnown;
-            strideSpans.Add(Interval * stretch);
+            var took = !isStamped && isKnown && stretch == 1
+                ? Math.Clamp(ratio, 1 - sway, 1 + sway)
+                : stretch;
+            strideSpans.Add(Interval * took);
             spans += strideSpans[^1];
             longest += Interval * Math.Max(stretch, ratio);
             strides[nextStride] = isStamped ? stride / (float)stretch : stride;
@@ -479,11 +492,16 @@ internal sealed class PointerTrack
     /// </summary>
     private double SmoothingTime()
     {
+        var least = Math.Min(SmoothShare * Interval, MostSmoothTime);
+        return Math.Max(least, Unevenness() * Math.Min(UnevenSmoothShare * Interval, MostUnevenSmoothTime));
+    }
+
+    /// <summary>How uneven the guessed times show themselves: 0 where they are taken as even, up to 1.</summary>
+    private double Unevenness()
+    {
         var turns = HandTurns * Interval;
         var unevenness = strideLength > 0 ? (thirdDifference / strideLength) - (turns * turns) : 0;
-        var uneven = Math.Clamp((unevenness - EvenTiming) / UnevenTiming, 0, 1);
-        var least = Math.Min(SmoothShare * Interval, MostSmoothTime);
-        return Math.Max(least, uneven * Math.Min(UnevenSmoothShare * Interval, MostUnevenSmoothTime));
+        return Math.Clamp((unevenness - EvenTiming) / UnevenTiming, 0, 1);
     }
 
     /// <summary>How fast the handle's way goes at a moment on the path's clock, a second.</summary>

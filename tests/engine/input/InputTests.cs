@@ -113,6 +113,33 @@ public sealed class InputTests : EngineTest
     }
 
     /// <summary>
+    /// A touchpad's pace on X11: moves without times, every other one 30 % late, the next as early again. The frames
+    /// tell only roughly when each came; how far each went tells the rest, for the hand's own pace goes on smoothly.
+    /// </summary>
+    [Fact]
+    public void A_steady_drag_whose_untimed_moves_come_at_uneven_intervals_is_followed_at_the_hand_s_own_pace()
+    {
+        const float Speed = 1000;
+        const double Interval = 1.0 / 60;
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(Vector2.Zero);
+        var (start, made, reports) = (Platform.Seconds, Interval, 0);
+        while (Platform.Seconds - start < 1.5)
+        {
+            Platform.Advance(1.0 / 60);
+            for (; start + made < Platform.Seconds; made += Interval * (++reports % 2 == 0 ? 0.7 : 1.3))
+                Platform.Send(new PlatformEvent(PointerMoved, new((float)(Speed * made), 0), At: double.NaN));
+            GameLoop.RunFrame();
+        }
+
+        // Timed an interval apart, the moves would make the handle hurry and dawdle by turns, and its lag behind the hand
+        // swing by 14 ms.
+        var lags = watcher.Steps.Where(step => step.At - start > 0.5).Select(step => step.At - start - (step.X / Speed)).ToList();
+        Assert.InRange(lags.Max() - lags.Min(), 0, 0.01);
+        Assert.InRange(lags.Max(), 0, 2.5 * Interval);
+    }
+
+    /// <summary>
     /// What goes wrong with a real pointer's timing, at 125 reports a second and 144 frames unless it says otherwise:
     /// each case gives, for the report made at a time, the stamp that it comes with (NaN for none, infinity for lost),
     /// and the length of the frame that starts at a time.
