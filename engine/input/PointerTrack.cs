@@ -109,6 +109,15 @@ internal sealed class PointerTrack
     private const double UntimedSway = 0.3;
 
     /// <summary>
+    /// A fast pointer's untimed reports, each put an interval after the one before, stray from when they came by as much
+    /// as its intervals vary, further with every report, while the frame that reads them tells when the last came to
+    /// within an interval. Where the guessed times show themselves uneven, the last of a frame's is put this share of the
+    /// way from where the intervals bring it to where the frame does, and the frame's reports share out the time since
+    /// the one before by their strides.
+    /// </summary>
+    private const double FramePull = 0.5;
+
+    /// <summary>
     /// The last of a frame's untimed reports was made at most this many intervals before the frame read it, as the
     /// pointer reports on; a little more than one, for intervals that vary and a report now and then lost. It keeps the
     /// times that strides give from drifting away from when the reports came.
@@ -238,6 +247,12 @@ internal sealed class PointerTrack
     /// <summary>The mean time between the pointer's reports while it moves.</summary>
     public double Interval { get; private set; } = AssumedInterval;
 
+    /// <summary>
+    /// Whether the pointer reports more slowly than the longest smoothing lasts: its untimed reports are then timed one by
+    /// one by their strides, a faster pointer's a frame's at a time.
+    /// </summary>
+    private bool IsSlow => Interval > MostUnevenSmoothTime;
+
     /// <summary>How long a pointer has been silent, at least, when it has come to rest.</summary>
     private double Rest => Math.Max(StillGap, RestIntervals * Interval);
 
@@ -298,6 +313,7 @@ internal sealed class PointerTrack
             var (spans, longest, areKnown) = Spans(lastPosition, run);
             (isGuessed, isUntimed) = (!double.IsFinite(at) || count > 1, !double.IsFinite(at));
             double end;
+            var fills = false;
             if (double.IsFinite(at))
             {
                 end = Between(at, lastAt, now);
@@ -323,10 +339,20 @@ internal sealed class PointerTrack
                 // The last of them, at least, was made after the frame before was read, and, as the pointer reports on,
                 // within about an interval of this frame's read.
                 var earliest = Math.Min(Math.Max(Math.Max(lastAt, before), bound - (LatestAge * Interval)), bound);
-                end = Between(setsOff ? anchor : lastAt + spans, earliest, bound);
+                // A fast pointer's run fills the time since the report before, its last drawn towards the frame's read.
+                var chained = lastAt + spans;
+                fills = !setsOff && !IsSlow;
+                if (fills)
+                {
+                    var unevenness = Unevenness();
+                    chained += (anchor - chained) * FramePull * unevenness;
+                    spans = ShareByStrides(run, lastPosition, spans, UntimedSway * unevenness);
+                }
+
+                end = Between(setsOff ? anchor : chained, earliest, bound);
             }
 
-            TimeRun(run, lastAt, end, spans);
+            TimeRun(run, lastAt, end, spans, fills);
             (lastAt, lastPosition) = points[^1];
         }
 
@@ -413,7 +439,7 @@ internal sealed class PointerTrack
         strideSpans.Clear();
         var (spans, longest, areKnown) = (0.0, 0.0, true);
         var isStamped = double.IsFinite(run[0].At);
-        var sway = Interval > MostUnevenSmoothTime ? UntimedSway * Unevenness() : 0;
+        var sway = IsSlow ? UntimedSway * Unevenness() : 0;
         foreach (var (_, position) in run)
         {
             var stride = Vector2.Distance(from, position);
@@ -454,12 +480,44 @@ internal sealed class PointerTrack
     }
 
     /// <summary>
-    /// Times a run of reports whose last was made at <paramref name="end"/>, spread back from it as their strides took,
-    /// and never before the point that came before.
+    /// Shares out a fast pointer's run of untimed reports by how far each stride went against the run's mean, by up to
+    /// <paramref name="sway"/> of an interval either way, and returns how long they took: over a frame the hand's pace
+    /// barely changes, while a wireless mouse's intervals vary by as much. Where a stride is too short to tell by, as
+    /// near a turn, the run keeps the shares it had.
     /// </summary>
-    private void TimeRun(ReadOnlySpan<(double At, Vector2 Position)> run, double after, double end, double spans)
+    private double ShareByStrides(
+        ReadOnlySpan<(double At, Vector2 Position)> run, Vector2 from, double spans, double sway)
     {
-        var span = Math.Min(spans, end - after);
+        if (run.Length < 2) return spans;
+        var (total, shortest, previous) = (0f, float.MaxValue, from);
+        foreach (var (_, position) in run)
+        {
+            var stride = Vector2.Distance(previous, position);
+            (total, shortest, previous) = (total + stride, Math.Min(shortest, stride), position);
+        }
+
+        if (!(shortest > LeastStride)) return spans;
+        var (mean, shared) = (total / run.Length, 0.0);
+        previous = from;
+        for (var j = 0; j < run.Length; j++)
+        {
+            strideSpans[j] = Interval * Math.Clamp(Vector2.Distance(previous, run[j].Position) / mean, 1 - sway, 1 + sway);
+            shared += strideSpans[j];
+            previous = run[j].Position;
+        }
+
+        return shared;
+    }
+
+    /// <summary>
+    /// Times a run of reports whose last was made at <paramref name="end"/>, spread back from it as their strides took,
+    /// and never before the point that came before; or, where it <paramref name="fills"/> the time since that point,
+    /// spread over all of it.
+    /// </summary>
+    private void TimeRun(
+        ReadOnlySpan<(double At, Vector2 Position)> run, double after, double end, double spans, bool fills)
+    {
+        var span = fills ? end - after : Math.Min(spans, end - after);
         var walked = 0.0;
         for (var j = 0; j < run.Length; j++)
         {

@@ -140,6 +140,38 @@ public sealed class InputTests : EngineTest
     }
 
     /// <summary>
+    /// A wireless gaming mouse on X11: moves without times, at intervals of 1 ± 0.3 of a millisecond. Put an interval
+    /// apart, they would stray further from when they came with every move; the frames tell when the last came, and how
+    /// far each went tells how they share the frame.
+    /// </summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_steady_drag_whose_fast_untimed_moves_come_at_uneven_intervals_is_followed_at_the_hand_s_own_pace(
+        int frameRate)
+    {
+        const float Speed = 5000;
+        const double Interval = 1.0 / 1000;
+        var uneven = new Random(5);
+        var watcher = new SceneObject("Watcher").AddComponent<StepWatcher>();
+        Press(Vector2.Zero);
+        var (start, made) = (Platform.Seconds, Interval);
+        while (Platform.Seconds - start < 1.5)
+        {
+            Platform.Advance(1.0 / frameRate);
+            for (; start + made < Platform.Seconds; made += Interval * (0.7 + (0.6 * uneven.NextDouble())))
+                Platform.Send(new PlatformEvent(PointerMoved, new((float)(Speed * made), 0), At: double.NaN));
+            GameLoop.RunFrame();
+        }
+
+        // Put an interval apart, the moves would leave the handle's lag behind the hand swinging over 3.8 ms at 144 frames
+        // and 4.4 at 60.
+        var lags = watcher.Steps.Where(step => step.At - start > 0.5).Select(step => step.At - start - (step.X / Speed)).ToList();
+        Assert.InRange(lags.Max() - lags.Min(), 0, 2.5 * Interval);
+        Assert.InRange(lags.Max(), 0, 2.5 * Interval);
+    }
+
+    /// <summary>
     /// What goes wrong with a real pointer's timing, at 125 reports a second and 144 frames unless it says otherwise:
     /// each case gives, for the report made at a time, the stamp that it comes with (NaN for none, infinity for lost),
     /// and the length of the frame that starts at a time.
