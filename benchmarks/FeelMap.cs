@@ -24,6 +24,12 @@ internal static class FeelMap
 
     private const float RhythmTempo = 3;
 
+    /// <summary>
+    /// A full swing that gets fewer strikes a beat than this over a whole hand has lost its rhythm for a while, as when
+    /// its balls go round together; how many hands do, over many seeds, tells that apart from one unlucky hand.
+    /// </summary>
+    private const float SteadySwing = 1.5f;
+
     /// <summary>The start of a hand, in seconds after the press, that the handle's smoothness and lag leave out.</summary>
     private const double SettlingSeconds = 1;
 
@@ -152,7 +158,8 @@ internal static class FeelMap
             + $"{worst.PerSecond / best.PerSecond:0.00} times the best rhythm (at most {MostGain})");
         Console.WriteLine(
             $"- full swings: {swingLow:0.00} to {swingHigh:0.00} strikes a beat, "
-            + $"and at least {swings.Min(cell => cell.FewestPerBeat):0.00} in every hand");
+            + $"and at least {swings.Min(cell => cell.FewestPerBeat):0.00} in every hand; "
+            + $"{swings.Sum(cell => cell.Faltering)} of {swings.Count * seeds.Length} hands below {SteadySwing}");
         Console.WriteLine(
             $"- the handle in full swings: its move changes by at most {moveChange:0.0} px from one step to the next, "
             + $"and it follows the hand {meanDelay * 1000:0.0} ms behind on average, {mostDelay * 1000:0.0} ms at most");
@@ -174,6 +181,7 @@ internal static class FeelMap
             runs.Min(run => run.PerBeat),
             runs.Max(run => run.PerSecond),
             runs.Sum(run => run.Crossings),
+            runs.Count(run => run.PerBeat < SteadySwing),
             new Handle(
                 runs.Max(run => run.Handle.MoveChange),
                 runs.Average(run => run.Handle.MeanDelay),
@@ -254,7 +262,8 @@ internal static class FeelMap
     private readonly record struct Played(float PerBeat, float PerSecond, int Crossings, int Strikes, Handle Handle);
 
     private readonly record struct Cell(
-        Hand Hand, float PerBeat, float PerSecond, float FewestPerBeat, float MostPerSecond, int Crossings, Handle Handle)
+        Hand Hand, float PerBeat, float PerSecond, float FewestPerBeat, float MostPerSecond, int Crossings, int Faltering,
+        Handle Handle)
     {
         public override string ToString() =>
             $"| {Hand.Shape} | {Hand.Tempo} | {Hand.Reach} | {PerBeat:0.00} | {PerSecond:0.00} | {FewestPerBeat:0.00} "

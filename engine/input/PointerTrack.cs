@@ -51,10 +51,11 @@ internal sealed class PointerTrack
     /// <summary>
     /// Where the guessed times show themselves uneven, as the strides of a touchpad's or a busy system's untimed moves
     /// do, the smoothing grows to this share of the interval, at most <see cref="MostUnevenSmoothTime"/>: the handle's
-    /// way then wavers with every report, and the cords turn that into a rattle. Over an interval it evens out; its lag
-    /// is made up out of the delay, as the handle leans on past a report that is late.
+    /// way then wavers with every report, and the cords turn that into a rattle. Over nearly an interval it evens out,
+    /// and a little short of one it keeps an ordinary mouse's lag within two and a half of its intervals; its lag is
+    /// made up out of the delay, as the handle leans on past a report that is late.
     /// </summary>
-    private const double UnevenSmoothShare = 1;
+    private const double UnevenSmoothShare = 0.9;
 
     private const double MostUnevenSmoothTime = 0.01;
 
@@ -546,7 +547,7 @@ internal sealed class PointerTrack
     }
 
     /// <summary>
-    /// How long the smoothing of a guessed path is: a little, and up to an interval where the guess is uneven.
+    /// How long the smoothing of a guessed path is: a little, and up to nearly an interval where the guess is uneven.
     /// </summary>
     private double SmoothingTime()
     {

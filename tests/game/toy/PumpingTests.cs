@@ -44,6 +44,21 @@ public sealed class PumpingTests : PlayedToyTest
         Assert.All([2f, 3, 4], tempo => Assert.InRange(Average(new Hand(tempo, 0.3f), frameRate).PerBeat, Scoring, 2.2f));
     }
 
+    /// <summary>
+    /// An ordinary mouse whose moves come unevenly and without times, on a fast screen, where its moves are smoothed the
+    /// most for a pointer so quick: the handle still follows a full swing within two and a half of its intervals.
+    /// </summary>
+    [Fact]
+    public void An_ordinary_mouse_s_uneven_untimed_moves_are_followed_within_two_and_a_half_of_its_intervals()
+    {
+        const int Reports = 125;
+        UsePointer(Reports, stampedAtRead: true, HandTiming.Uneven);
+        var trace = Toy.SceneObject.AddComponent(new HandleTrace(PlayingHand.Path, PlayingHand.PressedAt + 1));
+        PlayingHand.Pump(3, LinkOnScreen);
+        PlayingHand.RunFor(20, 240);
+        Assert.InRange(trace.MeanDelay, 0, 2.5 / Reports);
+    }
+
     [Theory, MemberData(nameof(Devices), MemberType = typeof(PlayedToyTest))]
     public void A_still_hand_gets_some_dying_clacks_and_then_none(int frameRate, int reports, bool stampedAtRead)
     {
